@@ -11,7 +11,7 @@ public sealed class OggClip(string path) : Clip
     private const int PageHeaderBytes = 27;
     private const int FrameCountOffset = 6;
 
-    private readonly Lazy<double> seconds = new(() => (double)CountFrames(path) / Mixer.SampleRate);
+    private readonly Lazy<long> frameCount = new(() => CountFrames(path));
     private MemoryClip? decoded;
 
     /// <summary>How the last page of a stream begins: capture pattern, version, end-of-stream flag.</summary>
@@ -20,18 +20,18 @@ public sealed class OggClip(string path) : Clip
     /// <summary>The same for a last page that opens with the rest of a packet.</summary>
     private static ReadOnlySpan<byte> ContinuedLastPage => "OggS\0\x05"u8;
 
-    public override double Seconds => seconds.Value;
+    public override double Seconds => (double)frameCount.Value / Mixer.SampleRate;
 
     public override IClipReader Open()
     {
         if (Seconds > LongestKeptSeconds)
         {
-            return new Reader(path);
+            return new Reader(path, frameCount.Value);
         }
 
         if (decoded is null)
         {
-            using var reader = new Reader(path);
+            using var reader = new Reader(path, frameCount.Value);
             decoded = MemoryClip.From(reader);
         }
 
@@ -52,7 +52,8 @@ public sealed class OggClip(string path) : Clip
             : throw new InvalidDataException($"{path} is not a whole Ogg file.");
     }
 
-    private sealed class Reader(string path) : IClipReader
+    // The decoder can run on into the padding of the last block, which would be a click in a loop; hence the count.
+    private sealed class Reader(string path, long framesLeft) : IClipReader
     {
         private readonly VorbisReader vorbis = new(path);
         private readonly float[] samples = new float[2048];
@@ -60,13 +61,14 @@ public sealed class OggClip(string path) : Clip
         public int Read(Span<Vector2> frames)
         {
             int channels = vorbis.Channels;
-            int wanted = Math.Min(frames.Length, samples.Length / channels);
+            int wanted = (int)Math.Min(framesLeft, Math.Min(frames.Length, samples.Length / channels));
             int count = vorbis.ReadSamples(samples, 0, wanted * channels) / channels;
             for (int i = 0; i < count; i++)
             {
                 frames[i] = new Vector2(samples[i * channels], samples[(i * channels) + Math.Min(1, channels - 1)]);
             }
 
+            framesLeft -= count;
             return count;
         }
 
