@@ -1,1 +1,21 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.Logging;
+using Tumblix.Server;
+
+var builder = WebApplication.CreateBuilder(args);
+if (builder.Configuration["data"] is not { Length: > 0 } dataFolder)
+{
+    Console.Error.WriteLine("Usage: Tumblix.Server --urls http://127.0.0.1:5080 --data DIR");
+    return 2;
+}
+
+// The environment and the command line come again, so that they hold over the data folder's file.
+builder.Configuration.AddSettingsFile(dataFolder).AddEnvironmentVariables("TUMBLIX_").AddCommandLine(args);
+builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+
+await using var app = builder.Build();
+await using var api = new GameApi(dataFolder, ServerSettings.From(builder.Configuration), TimeProvider.System, app.Logger);
+app.Run(api.Serve);
+await app.RunAsync();
 return 0;

@@ -1,0 +1,35 @@
+using Microsoft.AspNetCore.Http;
+
+namespace Tumblix.Server.Http;
+
+/// <summary>One request. Its field readers refuse the request rather than return something that is not valid.</summary>
+internal sealed class ApiCall(HttpContext http, IFormCollection form, DateTimeOffset arrived)
+{
+    private const string BearerPrefix = "Bearer ";
+    private const int MaxSearchLength = 256;
+    private const long SecondsPerDay = 24 * 60 * 60;
+
+    /// <summary>Seconds since 1970, as the database keeps time.</summary>
+    public long Now => arrived.ToUnixTimeSeconds();
+
+    public string NetworkAddress => http.Connection.RemoteIpAddress?.ToString() ?? "";
+
+    public string? Token => http.Request.Headers.Authorization is [{ } header]
+        && header.StartsWith(BearerPrefix, StringComparison.OrdinalIgnoreCase) ? header[BearerPrefix.Length..] : null;
+
+    public void ReplyWithToken(string token) => http.Response.Headers[ApiPaths.TokenHeader] = token;
+
+    public string Text(string name, int maxLength = int.MaxValue) =>
+        form[name] is [{ } text] && text.Length <= maxLength ? text : throw Refusal.BadField(name);
+
+    public int Number(string name, int min = int.MinValue, int max = int.MaxValue) =>
+        WireNumber.Read(Text(name)) is { } number && number >= min && number <= max ? number : throw Refusal.BadField(name);
+
+    public bool Flag(string name) => Number(name, 0, 1) == 1;
+
+    /// <summary>The moment that lies the field's number of days back.</summary>
+    public long DaysAgo(string name) => Now - (Number(name, min: 0) * SecondsPerDay);
+
+    /// <summary>An optional search text in the form of <see cref="Names.Fold"/>, empty when there is none.</summary>
+    public string Search(string name) => form.ContainsKey(name) ? Names.Fold(Text(name, MaxSearchLength)) : "";
+}

@@ -1,0 +1,27 @@
+using System.Net;
+
+namespace Tumblix.Server.Http;
+
+/// <summary>Counts uses by key, and forgets them all once an hour, which also bounds its memory.</summary>
+internal sealed class HourlyLimit(int allowed, TimeProvider clock)
+{
+    private readonly Lock gate = new();
+    private readonly Dictionary<string, int> uses = [];
+    private DateTimeOffset resetsAt;
+
+    public void Spend(string key)
+    {
+        lock (gate)
+        {
+            var now = clock.GetUtcNow();
+            if (now >= resetsAt)
+            {
+                uses.Clear();
+                resetsAt = now.AddHours(1);
+            }
+
+            int used = uses.GetValueOrDefault(key);
+            uses[key] = used < allowed ? used + 1 : throw new Refusal(HttpStatusCode.TooManyRequests, "Try again later.");
+        }
+    }
+}

@@ -1,0 +1,76 @@
+using Tumblix.Server.Accounts;
+using Tumblix.Server.Http;
+using Tumblix.Server.Storage;
+
+namespace Tumblix.Server.Maps;
+
+/// <summary>Downloads and likes. Each other player's first of either earns the author a reward.</summary>
+internal sealed class PopularityOperations(Database database, AccountTokens tokens)
+{
+    public Task<string> Download(ApiCall call)
+    {
+        int mapId = call.Number("mapid");
+        bool saysFirst = call.Flag("isfirstdownload");
+
+        // Downloading needs no account, so an id that comes without its token makes a guest rather than a refusal.
+        int claimed = call.Number("userid");
+        int? userId = claimed == tokens.OwnerOf(call) ? claimed : null;
+        return database.Write(db =>
+        {
+            int authorId = db.AuthorOf(mapId) ?? throw Refusal.NotFound("map");
+            bool first = userId is null
+                ? saysFirst
+                : db.Execute("INSERT OR IGNORE INTO downloaders VALUES (@mapId, @userId)", new { mapId, userId }) > 0;
+            db.Execute(
+                "UPDATE maps SET downloads = downloads + 1, unique_downloads = unique_downloads + @first WHERE id = @mapId",
+                new { mapId, first });
+            if (first && userId != authorId)
+            {
+                db.Execute("UPDATE users SET unpaid_downloads = unpaid_downloads + 1 WHERE id = @authorId", new { authorId });
+            }
+
+            return db.QuerySingle<string>("SELECT content FROM map_contents WHERE map_id = @mapId", new { mapId });
+        });
+    }
+
+    public Task<string> Like(ApiCall call) => SetLike(call, given: true);
+
+    public Task<string> Unlike(ApiCall call) => SetLike(call, given: false);
+
+    /// <summary>Tells the author what is owed, and counts it as paid.</summary>
+    public async Task<string> CollectRewards(ApiCall call)
+    {
+        // A guest is owed nothing, but a refusal would look to the game like a lost connection.
+        var user = new { id = tokens.UserOrGuest(call) };
+        return PlainJson.Write(await database.Write(db =>
+        {
+            var owed = db.QuerySingleOrDefault<UnrewardedDownloadsAndLikesInfo>(
+                "SELECT unpaid_downloads unrewardeddownloads, unpaid_likes unrewardedlikes FROM users WHERE id = @id", user);
+            db.Execute("UPDATE users SET unpaid_downloads = 0, unpaid_likes = 0 WHERE id = @id", user);
+            return owed ?? new UnrewardedDownloadsAndLikesInfo();
+        }));
+    }
+
+    private Task<string> SetLike(ApiCall call, bool given)
+    {
+        var like = new { userId = tokens.Require(call), mapId = call.Number("mapid"), given };
+        return database.Write(db =>
+        {
+            if (db.AuthorOf(like.mapId) is not { } authorId)
+            {
+                return ReplyCodes.Refused;
+            }
+
+            bool known = db.Execute("UPDATE likes SET given = @given WHERE map_id = @mapId AND user_id = @userId", like) > 0;
+            if (given && !known)
+            {
+                db.Execute("INSERT INTO likes VALUES (@mapId, @userId, @given)", like);
+                db.Execute(
+                    "UPDATE users SET unpaid_likes = unpaid_likes + 1 WHERE id = @authorId AND id != @userId",
+                    new { authorId, like.userId });
+            }
+
+            return ReplyCodes.Done;
+        });
+    }
+}

@@ -1,0 +1,27 @@
+using System.Text;
+
+namespace Tumblix.Server;
+
+/// <summary>Which names the server takes, and when two of them are the same.</summary>
+internal static class Names
+{
+    /// <summary>For user names and map titles.</summary>
+    public static bool IsName(string name) =>
+        name.Length <= StoreNames.MaxNameLength && name == StoreNames.CleanName(name) && IsLegible(name)
+        && name != StoreNames.NoName;
+
+    public static bool IsTeam(string team) =>
+        team.Length <= StoreNames.MaxTeamLength && team == StoreNames.CleanTeam(team) && IsLegible(team);
+
+    /// <summary>
+    /// The form in which names are compared and searched. SQLite knows the cases of ASCII only, and going through
+    /// upper case first joins letters that have two lower cases, such as the Greek sigma.
+    /// </summary>
+    public static string Fold(string name) => name.Trim()
+        .Replace('\uFFFE', (char)Rune.ReplacementChar.Value) // The one character of a form field that Normalize throws on.
+        .Normalize()
+        .ToUpperInvariant()
+        .ToLowerInvariant();
+
+    private static bool IsLegible(string name) => !string.IsNullOrWhiteSpace(name) && !name.Any(char.IsControl);
+}

@@ -1,0 +1,84 @@
+using System.Collections.Concurrent;
+using System.Data;
+using Microsoft.Data.Sqlite;
+
+namespace Tumblix.Server.Storage;
+
+/// <summary>The server's one SQLite file: any number of readers at once, and one writer.</summary>
+internal sealed class Database : IAsyncDisposable
+{
+    // Each write empties the readers' page caches. Through a mapping they lose nothing by that, and share their pages.
+    private const int MappedBytes = 1 << 30;
+
+    private readonly ConcurrentStack<SqliteConnection> idleReaders = [];
+    private readonly string connectionString;
+    private readonly WriteQueue writes;
+
+    public Database(string dataFolder)
+    {
+        Directory.CreateDirectory(dataFolder);
+        connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = Path.Combine(dataFolder, "tumblix.db"),
+            ForeignKeys = true,
+            Pooling = false,
+            DefaultTimeout = 5,
+        }.ToString();
+
+        var writer = Open();
+        try
+        {
+            writer.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA temp_store = MEMORY");
+            Schema.Upgrade(writer);
+        }
+        catch
+        {
+            writer.Dispose();
+            throw;
+        }
+
+        writes = new WriteQueue(writer);
+    }
+
+    public T Read<T>(Func<IDbConnection, T> query)
+    {
+        var reader = idleReaders.TryPop(out var idle) ? idle : Open();
+        try
+        {
+            return query(reader);
+        }
+        finally
+        {
+            idleReaders.Push(reader);
+        }
+    }
+
+    /// <summary>Makes a change wholly or, if it throws, not at all. The task ends once the change is on the disk.</summary>
+    public async Task<T> Write<T>(Func<IDbConnection, T> change)
+    {
+        T result = default!;
+        await writes.Enqueue(db => result = change(db));
+        return result;
+    }
+
+    /// <returns>The number of rows that the statement changed.</returns>
+    public Task<int> Write(string sql, object parameters) => Write(db => db.Execute(sql, parameters));
+
+    public async ValueTask DisposeAsync()
+    {
+        while (idleReaders.TryPop(out var reader))
+        {
+            reader.Dispose();
+        }
+
+        await writes.DisposeAsync();
+    }
+
+    private SqliteConnection Open()
+    {
+        var connection = new SqliteConnection(connectionString);
+        connection.Open();
+        connection.Execute($"PRAGMA mmap_size = {MappedBytes}");
+        return connection;
+    }
+}

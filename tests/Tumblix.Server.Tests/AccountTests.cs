@@ -1,0 +1,91 @@
+namespace Tumblix.Server.Tests;
+
+public sealed class AccountTests : ServerTest
+{
+    [Fact]
+    public async Task NamesAreUniqueWhateverTheirCase()
+    {
+        var replies = await Task.WhenAll(
+            new[] { "Émile", "éMILE", "E\u0301mile " }.Select(name => Guest.Post("createuser", $"name={name}")));
+
+        Assert.Equal([OK, Conflict, Conflict], replies.Select(reply => reply.Status).Order());
+        Assert.Equal("5", replies.Single(reply => reply.Token is not null).Body);
+        Assert.Equal("0", await Guest.Ask("checkusername", "name=ÉMILE"));
+        Assert.Equal("0", await Guest.Ask("checkusername", "name=a;b"));
+        Assert.Equal("1", await Guest.Ask("checkusername", "name=Emil"));
+    }
+
+    [Fact]
+    public async Task UsersAndTeamsAreRankedByTheirPlaces()
+    {
+        var (ada, bo, cy) = (await Guest.SignUp("Ada"), await Guest.SignUp("Bo"), await Guest.SignUp("Cy"));
+        await ada.Ask("setteam", "teamname=Füchse");
+        await bo.Ask("setteam", "teamname=FÜCHSE");
+        await cy.Ask("setteam", "teamname=Owls");
+        await ada.Ask("reportlevel", "newlevel=7");
+        string map = await ada.Upload();
+        await ada.Ask("repotscore", $"mapid={map}&highscore=300");
+        await bo.Ask("repotscore", $"mapid={map}&highscore=200");
+        await cy.Ask("repotscore", $"mapid={map}&highscore=100");
+
+        Assert.Equal(
+            """{"name":"Ada","highscores1":0,"highscores2":0,"highscores3":1,"highscores1_score":0,"highscores2_score":0,"""
+            + """ "highscores3_score":2,"created":1,"datejoined":"2026-03-04","team":"Füchse","level":7}""".Trim(),
+            await Guest.Ask("getuserinfo", $"userid={ada.Id}"));
+        Assert.Equal(
+            """{"name":"Füchse","highscores1":0,"highscores2":1,"highscores3":1,"highscores1_score":0,"highscores2_score":5,"""
+            + """ "highscores3_score":2,"created":1,"membercount":2}""".Trim(),
+            await Guest.Ask("getteaminfo", "teamname=füchse"));
+        Assert.Equal(
+            """{"results":[{"name":"Cy","id":7,"team":"Owls","highscores":1,"highscores2":0,"highscores3":0,"score":10}]}""",
+            await Guest.Ask("getusers", "limit=1"));
+        Assert.Equal(
+            """{"results":[{"name":"Füchse","worldrecords":0,"highscores2":1,"highscores3":1,"score":7}]}""",
+            await Guest.Ask("getteams", "limit=50&searchterm=ÜCH"));
+        Assert.Equal("Owls", (string?)(await Guest.Post("getteams", "limit=50")).Json["results"]![0]!["name"]);
+        Assert.Equal("Bo", (string?)(await Guest.Post("getusers", "limit=50&searchterm=O")).Json["results"]![0]!["name"]);
+    }
+
+    [Fact]
+    public async Task DeletingAnAccountRemovesItsMapsPlacesLikesAndAddress()
+    {
+        var (ada, bo, cy) = (await Guest.SignUp("Ada"), await Guest.SignUp("Bo"), await Guest.SignUp("Cy"));
+        var (own, other) = (await cy.Upload(), await ada.Upload());
+        await bo.Ask("repotscore", $"mapid={own}&highscore=100");
+        await bo.Ask("repotscore", $"mapid={other}&highscore=200");
+        await cy.Ask("repotscore", $"mapid={other}&highscore=100");
+        await cy.Ask("likemap", $"mapid={other}");
+        await cy.Ask("addemail", $"code=1234&email={RetrievalTests.Enciphered}");
+
+        Assert.Equal("1", await cy.Ask("deleteuser"));
+
+        string[] record = await Guest.Record(other);
+        Assert.Equal(("0", "Bo", ""), (record[5], record[9], record[19]));
+        Assert.Equal(1, (int?)(await bo.Post("getuserinfo")).Json["highscores1"]);
+        Assert.Equal($$"""{"ids":[{{own}}]}""", await Guest.Ask("getdeleteorders", "days=1"));
+        Assert.Equal("1", await ada.Ask("addemail", $"code=1234&email={RetrievalTests.Enciphered}"));
+        Assert.Equal(Unauthorized, (await cy.Post("setteam", "teamname=Ghosts")).Status);
+        Assert.True((await Guest.SignUp("Cy")).Id > cy.Id);
+    }
+
+    [Fact]
+    public async Task TheSettingsFileGivesCodesVersionAndLimits()
+    {
+        Assert.Equal("""{"cheats":[]}""", await Guest.Ask("getonlinecheatcodes"));
+        Assert.Matches("^[a-z]+$", await Guest.Http.GetStringAsync("getrndword.php"));
+        var ada = await Guest.SignUp("Ada");
+
+        await RestartWith("""
+            { "RedeemCodes": [{ "Id": 3, "Code": "Spring", "Coins": 500 }],
+              "Version": { "Latest": "2.0", "LatestId": 30, "LastAccepted": 25 }, "Limits": { "Accounts": 1 } }
+            """);
+
+        Assert.Equal("""{"cheats":[{"id":3,"cheatcode":"Spring","coinreward":500},]}""", await Guest.Ask("getonlinecheatcodes"));
+        Assert.Equal(("1", "0"), (await ada.Ask("redeemcheat", "cheatcode=spring"), await ada.Ask("redeemcheat", "cheatcode=x")));
+        Assert.Equal("""{"latest":"2.0","latestId":30,"lastAccepted":25}""", await Guest.Http.GetStringAsync("latestversion.json"));
+        await Guest.SignUp("Bo");
+        Assert.Equal(TooManyRequests, (await Guest.Post("createuser", "name=Cy")).Status);
+        Clock.Advance(TimeSpan.FromHours(1));
+        await Guest.SignUp("Cy");
+    }
+}
