@@ -1,7 +1,7 @@
 namespace Tumblix.Engine.Drawing;
 
 /// <summary>Keeps things that are costly to make and cheap to draw, and drops the longest unused beyond a budget.</summary>
-public sealed class BakeCache(long budgetBytes) : IDisposable
+public sealed class BakeCache : IDisposable
 {
     // One dictionary for each type of key, so that a look-up boxes nothing.
     private readonly Dictionary<Type, object> shelves = [];
@@ -35,7 +35,7 @@ public sealed class BakeCache(long budgetBytes) : IDisposable
         return value;
     }
 
-    public void EndFrame()
+    public void EndFrame(long budgetBytes)
     {
         if (bytes > budgetBytes)
         {

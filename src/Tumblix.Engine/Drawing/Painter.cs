@@ -6,6 +6,7 @@ namespace Tumblix.Engine.Drawing;
 /// </summary>
 public sealed class Painter : IDisposable
 {
+    // At one pixel a unit. Baked images grow with the window, so the budget does too.
     private const long CacheBudgetBytes = 32 << 20;
     private const long BytesOfAText = 4 << 10;
     private const int GlowPixels = 128;
@@ -24,7 +25,7 @@ public sealed class Painter : IDisposable
     /// <summary>Device pixels to one unit of layout.</summary>
     public float PixelScale { get; private set; } = 1;
 
-    public BakeCache Cache { get; } = new(CacheBudgetBytes);
+    public BakeCache Cache { get; } = new();
 
     /// <summary>Starts a frame in which one unit covers <paramref name="pixelScale"/> pixels.</summary>
     public void Begin(SKCanvas canvas, float pixelScale)
@@ -37,7 +38,7 @@ public sealed class Painter : IDisposable
     public void End()
     {
         Canvas.RestoreToCount(1);
-        Cache.EndFrame();
+        Cache.EndFrame((long)(CacheBudgetBytes * Math.Max(1, PixelScale * PixelScale)));
     }
 
     /// <summary>The shared paint, set to fill. It holds until the next call on this painter.</summary>
@@ -91,6 +92,19 @@ public sealed class Painter : IDisposable
     }
 
     public void Image(SKImage image, SKRect into, float opacity = 1) => Canvas.DrawImage(image, into, Smooth, ImagePaint(opacity));
+
+    /// <summary>Copies an image pixel for pixel to the nearest whole pixel, which is many times cheaper than scaling it.</summary>
+    public void Stamp(SKImage image, Vector2 topLeft, float opacity = 1)
+    {
+        var target = SKRect.Create(Snap(topLeft.X), Snap(topLeft.Y), image.Width / PixelScale, image.Height / PixelScale);
+        Canvas.DrawImage(image, target, Exact, ImagePaint(opacity));
+    }
+
+    /// <summary>The nearest coordinate that lies between two device pixels.</summary>
+    public float Snap(float coordinate) => MathF.Floor(coordinate * PixelScale + 0.5f) / PixelScale;
+
+    /// <summary>How many device pixels cover a size.</summary>
+    public SKSizeI PixelsOf(float width, float height) => new(PixelsOf(width), PixelsOf(height));
 
     /// <summary>
     /// Draws a picture that is painted once for each key and size, from the origin to the size of <paramref name="into"/>,
@@ -177,6 +191,9 @@ public sealed class Painter : IDisposable
     // Apart from Baked, because a method that captures its arguments allocates even on the path that does not use the closure.
     private SKImage BakeSized<TKey>(TKey key, SKSizeI pixels, SKSize size, Action<Painter, TKey, SKSize> draw)
         where TKey : notnull => Bake(key, pixels, PixelScale, (painter, same) => draw(painter, same, size));
+
+    // The slack keeps a rounding error from adding a row of pixels, and with it a second copy in the cache.
+    private int PixelsOf(float length) => Math.Max(1, (int)MathF.Ceiling(length * PixelScale - 0.01f));
 
     private TextLayout LayoutOf(string text, TextStyle style)
     {
