@@ -15,6 +15,8 @@ public sealed record Score(string Name, int Tempo, string Chords, Line[] Lines) 
     /// <summary>How late every second quaver comes, in beats.</summary>
     public double Swing { get; init; }
 
+    public double Seconds => SecondsAt(BarCount);
+
     private int BarCount => Notation.CountBars(Chords);
 
     private double BeatSeconds => 60.0 / Tempo;
@@ -40,7 +42,7 @@ public sealed record Score(string Name, int Tempo, string Chords, Line[] Lines) 
         return mix.Scaled(Loudness - Meter.Loudness(mix.Frames));
     }
 
-    private Tape Blank() => new(SecondsAt(BarCount));
+    private Tape Blank() => new(Seconds);
 
     private Tape Perform(Line line)
     {

@@ -1,0 +1,12 @@
+namespace Tumblix.Desktop.Video;
+
+public enum GraphicsMode
+{
+    /// <summary>OpenGL where a graphics card does the work, else the processor.</summary>
+    Auto,
+
+    /// <summary>OpenGL wherever it starts, even emulated.</summary>
+    OpenGL,
+
+    Cpu,
+}
