@@ -1,0 +1,6 @@
+namespace Tumblix.Engine.Input;
+
+public interface IClipboard
+{
+    string Text { get; set; }
+}
