@@ -1,0 +1,53 @@
+using Tumblix.Game.Platform;
+
+namespace Tumblix.Game.Core;
+
+/// <summary>Schedules the two reminders to come back. Each visit to the main menu moves them further away.</summary>
+public sealed class NotificationManager(INotificationService service, Device device, Settings settings, I18n i18n, Halvex halvex)
+{
+    private const string K_PLAYREMINDER_CHANNEL_ID = "notification_playreminder";
+    private const string K_PLAYREMINDER_CHANNEL_NAME = "Beat your score";
+    private const int K_PLAYREMINDER_NOTIFICATION_ID = 2;
+    private const string K_PLAYREMINDER2_CHANNEL_ID = "notification_playreminder2";
+    private const string K_PLAYREMINDER2_CHANNEL_NAME = "Can you finish faster";
+    private const int K_PLAYREMINDER2_NOTIFICATION_ID = 3;
+
+    private const string DefaultIcon = "notification_default";
+    private const int LowestApiLevel = 23;
+    private const int HighImportance = 4;
+
+    /// <param name="lastPlayed">
+    /// The expedition of the last career run since launch with its mean best time in physics steps; null when there was none.
+    /// </param>
+    public void ShedulePlayreminderNotification((int Expedition, float MeanBestRun)? lastPlayed)
+    {
+        string text = lastPlayed is var (expedition, meanBestRun)
+            ? $"{i18n["notification-playreminder_d1"]} {i18n[$"expedition_{expedition}"]} {i18n["notification -playreminder_d2"]} "
+                + $"{halvex.MillisecondsToTimeNotation((int)meanBestRun)}s. {i18n["notification -playreminder_d3"]}"
+            : i18n["notification-playreminder_d-unspecific"];
+        SheduleNotification(K_PLAYREMINDER_CHANNEL_ID, K_PLAYREMINDER_CHANNEL_NAME, K_PLAYREMINDER_NOTIFICATION_ID,
+            i18n["notification-playreminder"], "", text, DefaultIcon, TimeSpan.FromDays(lastPlayed is null ? 3 : 2));
+    }
+
+    public void ShedulePlayreminderNotification2() =>
+        SheduleNotification(K_PLAYREMINDER2_CHANNEL_ID, K_PLAYREMINDER2_CHANNEL_NAME, K_PLAYREMINDER2_NOTIFICATION_ID,
+            i18n["notification-playreminder2"], "", i18n["notification-playreminder2_d"], DefaultIcon, TimeSpan.FromDays(7));
+
+    public void UnscheduleAllNotifications()
+    {
+        if (service.ApiLevel >= LowestApiLevel)
+        {
+            service.CancelAll();
+        }
+    }
+
+    private void SheduleNotification(
+        string channelId, string channelName, int id, string title, string subtitle, string description, string icon, TimeSpan firstTime)
+    {
+        if (settings.PushNotifications && service.ApiLevel >= LowestApiLevel)
+        {
+            service.Register(new(channelId, channelName, "Generic notifications", HighImportance));
+            service.Send(new(id, channelId, title + subtitle, description, device.Now + firstTime, icon + "_small", icon + "_large"));
+        }
+    }
+}

@@ -1,0 +1,16 @@
+namespace Tumblix.Game.Core;
+
+/// <summary>One entry of the local multiplayer roster, with a result for each level of the match played so far.</summary>
+public sealed class Player(string name, int id)
+{
+    public readonly List<int> timeScores = [];
+    public readonly List<int> skillLevels = [];
+    public readonly List<float> sliderProgresses = [];
+
+    public string Name { get; set; } = name;
+
+    /// <summary>The position in the roster.</summary>
+    public int Id { get; set; } = id;
+
+    public int SelectedOrb { get; set; }
+}

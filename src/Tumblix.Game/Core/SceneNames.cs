@@ -1,0 +1,23 @@
+namespace Tumblix.Game.Core;
+
+/// <summary>Screens reach each other by these names.</summary>
+public static class SceneNames
+{
+    public const string Preload = "Preload";
+    public const string MainMenu = "MainMenu";
+    public const string Settings = "Settings";
+    public const string ProfileEditor = "ProfileEditor";
+    public const string Career = "Career";
+    public const string Chapter = "Chapter";
+
+    /// <summary>The one scene in which every career level and custom map is played.</summary>
+    public const string Level = "A1_LVL-01";
+
+    public const string Training = "Training";
+    public const string PlayerSelect = "Multiplayer_Playerselect";
+    public const string OrbSelect = "Multiplayer_OrbSelect";
+    public const string MatchResults = "Multiplayer_ResultPage";
+    public const string CustomMaps = "CustomMaps";
+    public const string MapEditor = "MapEditor";
+    public const string LootBox = "LootBox_2";
+}

@@ -1,0 +1,3 @@
+namespace Tumblix.Game.Core.Screens;
+
+public sealed class Preload : GameComponent;

@@ -1,0 +1,6 @@
+namespace Tumblix.Game.Platform;
+
+public interface IAnalyticsService
+{
+    void Send(string eventName, string? value);
+}

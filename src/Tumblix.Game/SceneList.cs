@@ -1,0 +1,14 @@
+using System.Collections.Immutable;
+using Tumblix.Engine.Scenes;
+using Tumblix.Game.Core;
+using Tumblix.Game.Core.Screens;
+
+namespace Tumblix.Game;
+
+public static class SceneList
+{
+    public static readonly ImmutableArray<SceneEntry> InBuildOrder =
+    [
+        new(SceneNames.Preload, () => new Preload()),
+    ];
+}

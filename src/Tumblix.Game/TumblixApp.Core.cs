@@ -1,0 +1,64 @@
+using Tumblix.Engine.Audio;
+using Tumblix.Game.Core;
+using Tumblix.Game.Platform;
+
+namespace Tumblix.Game;
+
+public sealed partial class TumblixApp
+{
+    public LocalNotifications Notifications => field ??= new(Device, Debug);
+
+    public LocalAnalytics Analytics => field ??= new(Device, Debug);
+
+    public IPushService Push => field ??= new LocalPush(Device, Wait, Debug);
+
+    public IShareSheet ShareSheet => field ??= new FolderShareSheet(Device, Debug);
+
+    public PreGame PreGame => field ??= new(Device, Prefs);
+
+    public Bank Bank => field ??= new(Prefs);
+
+    public Settings Settings => field ??= new(Prefs);
+
+    public I18n I18n => field ??= new(PreGame, Device.Culture, Debug);
+
+    public Halvex Halvex => field ??= new(Device, Prefs, PreGame, I18n, Debug);
+
+    public DataSaver DataSaver => field ??= new(Prefs);
+
+    public LocalLog LocalLog => field ??= new(Device, Stage.Scenes, Debug);
+
+    public AnalyticsManager AnalyticsManager => field ??= new(Analytics, Stage.Scenes, Debug);
+
+    public NotificationManager NotificationManager => field ??= new(Notifications, Device, Settings, I18n, Halvex);
+
+    public Migrations Migrations => field ??= new(Prefs, Bank);
+
+    public VersionCheck VersionCheck => field ??= new(Device, Prefs, LocalLog, Debug);
+
+    /// <summary>Brings what is held in memory into line with the stored settings.</summary>
+    public void ApplyStoredSettings()
+    {
+        ApplyVolumes();
+        PreGame.tutorialMode = !Settings.TutorialCompleted;
+        PreGame.s_name = DataSaver.Get(DataSaver.PlayerNameKey);
+    }
+
+    public void ApplyVolumes()
+    {
+        Mixer.SetFloat(Mixer.MusicMaster, Settings.musicVolumeMaster);
+        Mixer.SetFloat(Mixer.SFXMaster, Settings.sfxVolumeMaster);
+    }
+
+    private void ConnectCore()
+    {
+        Settings.PushNotificationsTurnedOff += () => NotificationManager.UnscheduleAllNotifications();
+        Prefs.Erased += () =>
+        {
+            Migrations.MarkAllDone();
+            I18n.LoadLanguage();
+            PreGame.selectedOrb = 0;
+            ApplyStoredSettings();
+        };
+    }
+}
