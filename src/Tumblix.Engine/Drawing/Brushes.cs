@@ -10,12 +10,12 @@ public static class Brushes
         return builder.Detach();
     }
 
-    public static void AddPolygon(this SKPathBuilder builder, params ReadOnlySpan<Vector2> corners)
+    public static void AddPolygon(this SKPathBuilder builder, ReadOnlySpan<Vector2> corners, Vector2 offset = default)
     {
-        builder.MoveTo(corners[0]);
+        builder.MoveTo(corners[0] + offset);
         foreach (var corner in corners[1..])
         {
-            builder.LineTo(corner);
+            builder.LineTo(corner + offset);
         }
 
         builder.Close();
@@ -85,13 +85,11 @@ public static class Brushes
         public void FillRows(SKRect rect, SKColor top, SKColor bottom)
         {
             int rows = Math.Max(1, (int)(rect.Height * painter.Canvas.TotalMatrix.ScaleY));
-            using var plain = new SKPaint();
             for (int row = 0; row < rows; row++)
             {
-                plain.Color = top.Mixed(bottom, (row + 0.5f) / rows);
                 float from = float.Lerp(rect.Top, rect.Bottom, (float)row / rows);
                 float to = float.Lerp(rect.Top, rect.Bottom, (row + 1f) / rows);
-                painter.Canvas.DrawRect(new(rect.Left, from, rect.Right, to), plain);
+                painter.FillPixels(new(rect.Left, from, rect.Right, to), top.Mixed(bottom, (row + 0.5f) / rows));
             }
         }
     }

@@ -63,6 +63,13 @@ public sealed class Painter : IDisposable
 
     public void FillRect(SKRect rect, SKColor color, float corner = 0) => Canvas.DrawRoundRect(rect, corner, corner, Fill(color));
 
+    /// <summary>Fills whole pixels, without soft edges: cheaper, and neighbours meet without a seam.</summary>
+    public void FillPixels(SKRect rect, SKColor color)
+    {
+        imagePaint.Color = color.Faded(Opacity);
+        Canvas.DrawRect(rect, imagePaint);
+    }
+
     /// <summary>An outline that lies inside the rectangle.</summary>
     public void StrokeRect(SKRect rect, SKColor color, float width, float corner = 0)
     {
