@@ -20,6 +20,9 @@ public sealed class FollowCamera : LevelCamera
     private const float Headroom = 0.08f;
     private const float Leash = 0.33f;
 
+    /// <summary>How fast a camera beyond its leash is drawn in, a second.</summary>
+    private const float LeashPull = 30;
+
     private Vector2 rate;
     private float lookAhead;
     private float lookRate;
@@ -28,11 +31,14 @@ public sealed class FollowCamera : LevelCamera
     /// <summary>Degrees. The camera eases to a new value.</summary>
     public float FieldOfView { get; set; } = 75;
 
+    /// <summary>The area that the view keeps inside, as far as it fits; null for none.</summary>
+    public Box? Limits { get; init; }
+
     /// <summary>Goes to an orb, and to the field of view, without easing.</summary>
     public void CutTo(Vector2 orb)
     {
         VisibleHeight = HeightOf(FieldOfView);
-        Center = orb + new Vector2(0, Headroom * VisibleHeight);
+        Center = Confined(orb + new Vector2(0, Headroom * VisibleHeight));
         (rate, lookAhead, lookRate, zoomRate) = (default, 0, 0, 0);
     }
 
@@ -53,12 +59,24 @@ public sealed class FollowCamera : LevelCamera
 
         float lookDown = Math.Max(0, -velocity.Y - FallingSpeed) * LookDownSeconds;
         float smoothTimeY = float.Lerp(SmoothTimeUp, SmoothTimeFalling, Math.Min(1, lookDown / 2));
+        var target = Confined(orb + new Vector2(lookAhead, Headroom * VisibleHeight - lookDown));
         var eased = new Vector2(
-            Spring.Step(Center.X, orb.X + lookAhead, ref rate.X, SmoothTimeAcross, seconds),
-            Spring.Step(Center.Y, orb.Y + Headroom * VisibleHeight - lookDown, ref rate.Y, smoothTimeY, seconds));
+            Spring.Step(Center.X, target.X, ref rate.X, SmoothTimeAcross, seconds),
+            Spring.Step(Center.Y, target.Y, ref rate.Y, smoothTimeY, seconds));
 
         // After a teleport the leash draws the camera in over a few frames, so that the eye can follow.
         var held = Vector2.Clamp(eased, orb - leash, orb + leash);
-        Center = Vector2.Lerp(held, eased, MathF.Exp(-seconds * 30));
+        Center = Confined(Vector2.Lerp(held, eased, MathF.Exp(-seconds * LeashPull)));
+    }
+
+    private Vector2 Confined(Vector2 center)
+    {
+        if (Limits is not { } limits)
+        {
+            return center;
+        }
+
+        var play = Vector2.Max(limits.Size - Visible.Size, Vector2.Zero) / 2;
+        return Vector2.Clamp(center, limits.Center - play, limits.Center + play);
     }
 }

@@ -40,7 +40,7 @@ public class LevelCamera
     internal float SettledScale { get; private set; }
 
     /// <summary>Maps the world to the screen before <see cref="Rotation"/>, which is left to the canvas.</summary>
-    internal SKMatrix Projection => new(Scale, 0, Project(default).X, 0, -Scale, Project(default).Y, 0, 0, 1);
+    internal SKMatrix Projection => new(Scale, 0, Project(Vector2.Zero).X, 0, -Scale, Project(Vector2.Zero).Y, 0, 0, 1);
 
     /// <summary>The visible height for a vertical field of view in degrees.</summary>
     public static float HeightOf(float fieldOfView) => 2 * Distance * MathF.Tan(float.DegreesToRadians(fieldOfView / 2));
