@@ -23,6 +23,8 @@ public abstract class GameComponent : Component
 
     protected I18n I18n => App.I18n;
 
+    protected AudioManager AudioManager => App.AudioManager;
+
     protected LocalLog LocalLog => App.LocalLog;
 
     protected AnalyticsManager AnalyticsManager => App.AnalyticsManager;

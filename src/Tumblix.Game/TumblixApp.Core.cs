@@ -24,6 +24,8 @@ public sealed partial class TumblixApp
 
     public Halvex Halvex => field ??= new(Device, Prefs, PreGame, I18n, Debug);
 
+    public AudioManager AudioManager => field ??= new(Stage, Mixer, PreGame);
+
     public DataSaver DataSaver => field ??= new(Prefs);
 
     public LocalLog LocalLog => field ??= new(Device, Stage.Scenes, Debug);
@@ -52,6 +54,8 @@ public sealed partial class TumblixApp
 
     private void ConnectCore()
     {
+        Mixer.Failed += error => Debug.LogBug($"A sound could not be played: {error.Message}");
+        Stage.ControlClicked += new PlaySoundOnButtonClick(Mixer).Play;
         Settings.PushNotificationsTurnedOff += () => NotificationManager.UnscheduleAllNotifications();
         Prefs.Erased += () =>
         {

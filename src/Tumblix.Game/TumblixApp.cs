@@ -56,6 +56,7 @@ public sealed partial class TumblixApp : IDisposable
     /// <summary>Runs one frame and stores all that it changed, together.</summary>
     public void Advance(double seconds)
     {
+        Mixer.Advance(seconds);
         Stage.Advance(seconds);
         if (Stage.Time.RealNow >= nextSave)
         {

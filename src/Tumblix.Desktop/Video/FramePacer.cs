@@ -1,7 +1,7 @@
 namespace Tumblix.Desktop.Video;
 
 /// <summary>Says how long to sleep after a frame so that frames come at an even rate.</summary>
-public sealed class FramePacer
+internal sealed class FramePacer
 {
     /// <summary>Room left for a display that paces the frames itself, whose clock never quite agrees with ours.</summary>
     private const double Headroom = 1.1;

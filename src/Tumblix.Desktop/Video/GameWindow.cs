@@ -1,3 +1,5 @@
+using Tumblix.Game.Art;
+
 namespace Tumblix.Desktop.Video;
 
 /// <summary>The native window and the way that frames reach it.</summary>
@@ -6,6 +8,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private const string Title = "Tumblix";
     private const int SmallestWidth = 640;
     private const int SmallestHeight = 360;
+    private const int IconPixels = 128;
 
     public GameWindow(SKSizeI size, GraphicsMode mode)
     {
@@ -33,7 +36,7 @@ internal sealed unsafe class GameWindow : IDisposable
         }
 
         SDL_SetWindowMinimumSize(Handle, Math.Min(size.Width, SmallestWidth), Math.Min(size.Height, SmallestHeight));
-        WindowIcon.Set(Handle);
+        SetIcon();
     }
 
     public SDL_Window* Handle { get; }
@@ -95,6 +98,14 @@ internal sealed unsafe class GameWindow : IDisposable
         }
 
         return new SKSize(size.Width * scale, size.Height * scale).ToSizeI();
+    }
+
+    private void SetIcon()
+    {
+        using var bitmap = AppIcon.Render(IconPixels);
+        var icon = SDL_CreateSurfaceFrom(IconPixels, IconPixels, SDL_PIXELFORMAT_RGBA32, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetWindowIcon(Handle, icon);
+        SDL_DestroySurface(icon);
     }
 
     private bool Has(SDL_WindowFlags flag) => (SDL_GetWindowFlags(Handle) & flag) != 0;

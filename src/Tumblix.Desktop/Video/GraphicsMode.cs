@@ -1,6 +1,6 @@
 namespace Tumblix.Desktop.Video;
 
-public enum GraphicsMode
+internal enum GraphicsMode
 {
     /// <summary>OpenGL where a graphics card does the work, else the processor.</summary>
     Auto,

@@ -36,6 +36,9 @@ public sealed class Stage : IDisposable
         Root.Attach(this);
     }
 
+    /// <summary>Raised for every control that is clicked, tapped or confirmed, before it acts.</summary>
+    public event Action? ControlClicked;
+
     public object Owner { get; }
 
     public DebugLog Log { get; }
@@ -143,6 +146,8 @@ public sealed class Stage : IDisposable
     }
 
     internal void Register(Component component) => components.Add(component);
+
+    internal void AnnounceClick() => ControlClicked?.Invoke();
 
     private void LayOut()
     {

@@ -37,6 +37,7 @@ public class Pressable : Widget
         if (IsUsable && !Stage.Scenes.IsLoading)
         {
             Push = 1;
+            Stage.AnnounceClick();
             OnClick();
         }
     }

@@ -1,0 +1,69 @@
+namespace Tumblix.Desktop.Tests;
+
+/// <summary>A display and a data folder of a test's own, on which it launches the real game and works the keys and the mouse.</summary>
+public sealed class VirtualDesktop : IDisposable
+{
+    private readonly DirectoryInfo scratch = Directory.CreateTempSubdirectory("tumblix-");
+    private readonly List<WatchedProcess> games = [];
+    private readonly WatchedProcess server;
+    private readonly string display;
+
+    public VirtualDesktop()
+    {
+        // The server picks a free display number and prints it once it is ready.
+        server = new("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp", "-noreset"]);
+        display = ":" + server.WaitFor(line => int.TryParse(line, out _), "a display number");
+    }
+
+    public string DataFolder => PathOf("data");
+
+    public string PathOf(string name) => Path.Combine(scratch.FullName, name);
+
+    /// <summary>Starts the game, in English and with no sound card unless <paramref name="environment"/> says otherwise.</summary>
+    public WatchedProcess Start(string[] arguments, params (string Name, string? Value)[] environment)
+    {
+        (string, string?)[] defaults =
+        [
+            ("DISPLAY", display), ("WAYLAND_DISPLAY", null), ("XDG_RUNTIME_DIR", scratch.FullName), ("TUMBLIX_DATA", DataFolder),
+            ("LC_ALL", "en_GB.UTF-8"), ("LANGUAGE", null), ("SDL_AUDIO_DRIVER", "no-such-card"),
+        ];
+        games.Add(new(Path.Combine(AppContext.BaseDirectory, "Tumblix.Desktop"), arguments, [.. defaults, .. environment]));
+        return games[^1];
+    }
+
+    /// <summary>Starts the game with its diagnostic lines on, and returns once its window is up and has the keyboard.</summary>
+    public WatchedProcess Launch(params (string Name, string? Value)[] environment)
+    {
+        var game = Start(["--verbose"], environment);
+        game.WaitFor("First frame");
+        Do("windowfocus", "--sync", WindowOf(game));
+        return game;
+    }
+
+    public string WindowOf(WatchedProcess game) =>
+        Do("search", "--sync", "--all", "--onlyvisible", "--pid", $"{game.Id}", "--name", "^Tumblix$");
+
+    public void Press(params string[] keys) => Do(["key", .. keys]);
+
+    public void Click(int x, int y) => Do("mousemove", $"{x}", $"{y}", "click", "1");
+
+    /// <summary>Runs xdotool.</summary>
+    /// <returns>What it printed.</returns>
+    public string Do(params string[] arguments)
+    {
+        using var tool = new WatchedProcess("xdotool", arguments, ("DISPLAY", display), ("LC_ALL", "C.UTF-8"));
+        Assert.True(tool.WaitForExit() == 0, $"xdotool {string.Join(' ', arguments)}: {string.Join('\n', tool.Lines)}");
+        return string.Join('\n', tool.Lines);
+    }
+
+    public void Dispose()
+    {
+        games.ForEach(game => game.Dispose());
+
+        // Killed outright, the server would leave its socket behind.
+        server.Terminate();
+        server.WaitForExit();
+        server.Dispose();
+        scratch.Delete(recursive: true);
+    }
+}
