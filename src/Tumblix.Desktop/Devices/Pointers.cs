@@ -8,7 +8,7 @@ internal static class Pointers
 {
     /// <param name="density">Pixels to one unit of the mouse's coordinates.</param>
     /// <param name="windowPixels">Fingers are reported as shares of this size.</param>
-    public static InputEvent? Translate(in SDL_Event input, float density, Vector2 windowPixels) => input.Type switch
+    public static InputEvent? Translate(in SDL_Event input, float density, SKSizeI windowPixels) => input.Type switch
     {
         SDL_EVENT_MOUSE_MOTION =>
             new InputEvent.PointerMoved(new(new Vector2(input.motion.x, input.motion.y) * density)),
@@ -38,6 +38,6 @@ internal static class Pointers
     }
 
     // SDL never gives a finger the id 0, which the engine keeps for the mouse.
-    private static Pointer Finger(SDL_TouchFingerEvent touch, Vector2 windowPixels) =>
-        new(new Vector2(touch.x, touch.y) * windowPixels, (long)touch.fingerID);
+    private static Pointer Finger(SDL_TouchFingerEvent touch, SKSizeI windowPixels) =>
+        new(new Vector2(touch.x * windowPixels.Width, touch.y * windowPixels.Height), (long)touch.fingerID);
 }

@@ -8,9 +8,17 @@ internal sealed class DataFolder : IDisposable
 {
     private const string LockName = ".lock";
 
+    // An IOException carries the system's own code: errno on Unix, an HRESULT on Windows.
+    private const int NoSpace = 28;
+    private const int ReadOnlyFileSystem = 30;
+    private const int SharingViolation = unchecked((int)0x80070020);
+    private const int DiskFull = unchecked((int)0x80070070);
+    private const int WriteProtected = unchecked((int)0x80070013);
+    private static readonly int WouldBlock = OperatingSystem.IsMacOS() ? 35 : 11;
+
     private readonly FileStream claim;
 
-    /// <exception cref="DataFolderException">The folder is taken, or cannot be written.</exception>
+    /// <exception cref="RefusalException">The folder is taken, or cannot be written.</exception>
     public DataFolder(string path)
     {
         FullName = path;
@@ -28,7 +36,7 @@ internal sealed class DataFolder : IDisposable
         catch (Exception error) when (AtomicFile.IsFailure(error))
         {
             claim?.Dispose();
-            throw new DataFolderException(path, error);
+            throw Refusal(path, error);
         }
     }
 
@@ -52,6 +60,19 @@ internal sealed class DataFolder : IDisposable
         return environment("XDG_DATA_HOME") is { } home && Path.IsPathRooted(home)
             ? Path.Combine(home, "tumblix")
             : Path.Combine(Special(Environment.SpecialFolder.UserProfile), ".local", "share", "tumblix");
+    }
+
+    /// <summary>Turns the file system's refusal into one that the player understands.</summary>
+    public static RefusalException Refusal(string path, Exception error)
+    {
+        string textKey = error switch
+        {
+            UnauthorizedAccessException or { HResult: ReadOnlyFileSystem or WriteProtected } => "launch-folder-read-only",
+            { HResult: NoSpace or DiskFull } => "launch-folder-full",
+            { HResult: var code } when code == WouldBlock || code == SharingViolation => "launch-folder-in-use",
+            _ => "launch-folder-unusable",
+        };
+        return new(textKey, path, error);
     }
 
     public void Dispose() => claim.Dispose();

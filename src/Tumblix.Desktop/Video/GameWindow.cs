@@ -48,22 +48,22 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Pixels to one unit of the window's coordinates, in which the mouse is reported.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(Handle);
 
-    public Vector2 SizeInPixels
+    public SKSizeI SizeInPixels
     {
         get
         {
             int width, height;
             SDL_GetWindowSizeInPixels(Handle, &width, &height);
-            return new Vector2(width, height);
+            return new SKSizeI(width, height);
         }
     }
 
-    /// <summary>The rate of the window's display, where presenting waits for it.</summary>
+    /// <summary>Of the window's display, in hertz; null where the system does not say.</summary>
     public double? RefreshRate
     {
         get
         {
-            var mode = Presenter.WaitsForRefresh ? SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle)) : null;
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle));
             return mode is not null && mode->refresh_rate > 0 ? mode->refresh_rate : null;
         }
     }

@@ -1,0 +1,50 @@
+using Tumblix.Engine.Scenes;
+using Tumblix.Game.Platform;
+using Tumblix.Server;
+
+namespace Tumblix.Desktop.Startup;
+
+/// <summary>The way to the game server: the one that the settings name, or else one inside this process.</summary>
+internal sealed class GameServer : IDisposable
+{
+    private EmbeddedServer? hosted;
+
+    public GameServer(DesktopSettings settings, string dataFolder, DebugLog log)
+    {
+        var address = settings.Server is { } remote
+            ? Task.FromResult(remote)
+            : Task.Run(() => Host(Path.Combine(dataFolder, "server"), settings, log));
+        Connection = new(address) { IsOnThisDevice = settings.Server is null };
+
+        // A proxy cannot reach this machine's loopback.
+        Http = new(new SocketsHttpHandler { UseProxy = settings.Server is { IsLoopback: false } });
+    }
+
+    public ServerConnection Connection { get; }
+
+    public HttpClient Http { get; }
+
+    public void Dispose()
+    {
+        Http.Dispose();
+        ((Task)Connection.Address).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        hosted?.StopAsync().Wait();
+    }
+
+    private async Task<Uri> Host(string folder, DesktopSettings settings, DebugLog log)
+    {
+        try
+        {
+            hosted = new(folder) { Settings = ServerSettings.Load(folder) with { Keys = settings.Keys } };
+            var address = await hosted.StartAsync();
+            log.Log($"Server: {address}");
+            return address;
+        }
+        catch (Exception error)
+        {
+            // Whatever the cause, to the game this is a server that does not answer, and it plays on without one.
+            log.LogError($"The game's own server did not start: {error.Message}");
+            throw new HttpRequestException(error.Message, error);
+        }
+    }
+}
