@@ -104,7 +104,8 @@ public sealed class Painter : IDisposable
     public void Stamp(SKImage image, Vector2 topLeft, float opacity = 1)
     {
         var target = SKRect.Create(Snap(topLeft.X), Snap(topLeft.Y), image.Width / PixelScale, image.Height / PixelScale);
-        Canvas.DrawImage(image, target, Exact, ImagePaint(opacity));
+        bool unscaled = Math.Abs(Math.Abs(Canvas.TotalMatrix.ScaleX) - PixelScale) < 0.0001f;
+        Canvas.DrawImage(image, target, unscaled ? Exact : Smooth, ImagePaint(opacity));
     }
 
     /// <summary>The nearest coordinate that lies between two device pixels.</summary>
@@ -127,9 +128,7 @@ public sealed class Painter : IDisposable
         }
 
         var image = Cache.Find<(TKey, SKSizeI), SKImage>((key, pixels)) ?? BakeSized(key, pixels, into.Size, draw);
-        var target = SKRect.Create(into.Left, into.Top, pixels.Width / PixelScale, pixels.Height / PixelScale);
-        bool unscaled = Math.Abs(Canvas.TotalMatrix.ScaleX - PixelScale) < 0.0001f;
-        Canvas.DrawImage(image, target, unscaled ? Exact : Smooth, ImagePaint(opacity));
+        Stamp(image, into.Location, opacity);
     }
 
     /// <summary>The image for a key and size, painted on first use. It is valid for this frame: ask again, do not keep it.</summary>

@@ -38,5 +38,5 @@ internal sealed record BackgroundLoopChildInfo(float Nearness, float Top, float 
     }
 
     private SKColor Rock(Scenery scenery) =>
-        scenery.SkyMiddle.Mixed(scenery.Horizon, float.Lerp(0.42f, 0.3f, Nearness)).Mixed(scenery.SkyTop, float.Lerp(0.1f, 0.62f, Nearness));
+        scenery.SkyMiddle.Mixed(scenery.Horizon, float.Lerp(0.42f, 0.3f, Nearness)).Mixed(scenery.SkyTop, float.Lerp(0.1f, 0.54f, Nearness));
 }

@@ -30,7 +30,6 @@ internal static class Landforms
         sketch.Body([.. left, .. flank]);
         sketch.Lit([.. left, new(-top * 0.3f, high), new(-top * 0.45f, ledge), new(-top * 0.2f, ledge - 0.04f), new(-top * 0.5f, 0)]);
         sketch.Lit(Box(-top - 0.04f, high - 0.1f, top + 0.04f, high - 0.085f));
-        sketch.Bright(Box(-top, high - 0.012f, top, high));
         return top + sketch.Between(0.45f, 0.8f);
     }
 

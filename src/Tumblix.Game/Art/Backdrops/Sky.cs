@@ -6,13 +6,18 @@ namespace Tumblix.Game.Art.Backdrops;
 internal static class Sky
 {
     private const float MiddleY = 270;
+    private const float Bend = 50;
     private const float HorizonY = 500;
     private const float StarsPerUnitOfWidth = 0.16f;
 
     public static void Paint(Painter painter, Scenery scenery, float width, Vector2? planetAt = null, float planetScale = 1)
     {
-        painter.FillRows(new(0, 0, width, MiddleY), scenery.SkyTop, scenery.SkyMiddle);
-        painter.FillRows(new(0, MiddleY, width, HorizonY), scenery.SkyMiddle, scenery.Horizon);
+        // The bend of the gradient is taken off, or the eye would see a line along it.
+        var above = scenery.SkyMiddle.Mixed(scenery.SkyTop, Bend / MiddleY);
+        var below = scenery.SkyMiddle.Mixed(scenery.Horizon, Bend / (HorizonY - MiddleY));
+        painter.FillRows(new(0, 0, width, MiddleY - Bend), scenery.SkyTop, above);
+        painter.FillRows(new(0, MiddleY - Bend, width, MiddleY + Bend), above, below);
+        painter.FillRows(new(0, MiddleY + Bend, width, HorizonY), below, scenery.Horizon);
         painter.FillRows(new(0, HorizonY, width, Scenery.Height), scenery.Horizon, scenery.Horizon);
 
         // The planet's place is given as a share of the width and a height.

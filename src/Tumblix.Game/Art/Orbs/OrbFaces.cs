@@ -65,7 +65,7 @@ internal static class OrbFaces
         for (int i = 0; i < 22; i++)
         {
             var center = Polar(i * 137.5f, 0.2f * MathF.Sqrt(i + 0.5f));
-            if (i % 4 != 1)
+            if (i is not (0 or 7 or 9 or 11 or 13))
             {
                 painter.FillCircle(center, 0.03f + i % 3 * 0.016f, new(0xD0FFFFFF));
                 continue;

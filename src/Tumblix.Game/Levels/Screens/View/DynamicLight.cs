@@ -11,7 +11,7 @@ namespace Tumblix.Game.Levels.Screens.View;
 internal sealed class DynamicLight : IDisposable
 {
     private const float Reach = 5;
-    private const float Strength = 0.44f;
+    private const float Strength = 0.36f;
     private const int Cells = 64;
     private const int RayCount = 192;
 
@@ -51,7 +51,7 @@ internal sealed class DynamicLight : IDisposable
     {
         var offset = new Vector2(index % Cells + 0.5f - Cells / 2, Cells / 2 - index / Cells - 0.5f) * (2 * Reach / Cells);
         int ray = (int)MathF.Round(MathF.Atan2(offset.Y, offset.X) / MathF.Tau * RayCount) + RayCount;
-        return new(ray, offset.Length(), Strength * MathF.Pow(Math.Max(0, 1 - offset.Length() / Reach), 1.5f));
+        return new(ray, offset.Length(), Strength * MathF.Pow(Math.Max(0, 1 - offset.Length() / Reach), 1.3f));
     }
 
     private void CastRays(LevelSimulation level, Vector2 source, float blend)

@@ -133,7 +133,7 @@ public sealed class LevelView : IDisposable
         ground.DrawBody(painter, camera, Scenery);
         if (DynamicLight && level is not null && own is not null)
         {
-            var color = OrbArt.ColorOf(own.OrbNr).Mixed(SKColors.White, 0.35f);
+            var color = OrbArt.ColorOf(own.OrbNr).Mixed(Scenery.Edge, 0.35f);
             (light ??= new()).Draw(painter, camera, level, own.Body.PositionAt(blend), color, blend);
         }
 

@@ -7,7 +7,7 @@ namespace Tumblix.Game.Levels.Screens.View;
 /// <summary>What is shown of an orb beyond its place: its roll, its squash and its trail.</summary>
 internal sealed class OrbFigure(OrbBody body, int orbNr)
 {
-    private const int TrailSteps = 12;
+    private const int TrailSteps = 14;
     private const int PuffsPerStep = 3;
     private const float SquashPerSpeed = 0.02f;
     private const float DeepestSquash = 0.3f;
@@ -67,7 +67,7 @@ internal sealed class OrbFigure(OrbBody body, int orbNr)
             var (newer, older) = (trail[(int)age], trail[(int)age + 1]);
 
             // Slow puffs lie close together, so each is fainter.
-            float density = Math.Min(Vector2.Distance(newer, older) * 0.36f, 0.13f);
+            float density = Math.Min(Vector2.Distance(newer, older) * 0.6f, 0.18f);
             if (density > 0.01f)
             {
                 float radius = OrbBody.Radius * camera.Scale * (0.2f + 0.72f * left);
@@ -81,7 +81,7 @@ internal sealed class OrbFigure(OrbBody body, int orbNr)
         var center = camera.Project(body.PositionAt(blend));
         float radius = OrbBody.Radius * camera.Scale;
         float time = (stepsSinceHit + blend) * Ticks.Seconds / SquashSeconds;
-        painter.Glow(center, radius * 2.6f, OrbArt.ColorOf(OrbNr).Faded(0.55f));
+        painter.Glow(center, radius * 2.6f, OrbArt.ColorOf(OrbNr).Faded(0.45f));
         painter.Canvas.Save();
         painter.Canvas.Translate(center);
         if (time < 1 && impact != default)
