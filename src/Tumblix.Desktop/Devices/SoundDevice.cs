@@ -15,6 +15,13 @@ internal sealed unsafe class SoundDevice : IDisposable
     public SoundDevice(Mixer source)
     {
         mixer = new GCHandle<Mixer>(source);
+
+        // Without a card ALSA has nothing to offer but a screenful of complaints. A sound server may still be there.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+        {
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
+        }
+
         stream = Open();
         if (stream is null)
         {

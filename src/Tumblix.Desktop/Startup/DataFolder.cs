@@ -27,10 +27,9 @@ internal sealed class DataFolder : IDisposable
             Directory.CreateDirectory(path);
 
             // The system lets go of this lock however the process ends, so a crash leaves nothing to clean up.
-            claim = new(Path.Combine(path, LockName), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None, bufferSize: 0);
+            claim = new(Path.Combine(path, LockName), FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
 
             // A full disk is better found now than at the first record.
-            claim.SetLength(0);
             claim.Write(Encoding.ASCII.GetBytes($"{Environment.ProcessId}\n"));
         }
         catch (Exception error) when (AtomicFile.IsFailure(error))

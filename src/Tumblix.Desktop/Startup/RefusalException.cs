@@ -8,8 +8,6 @@ namespace Tumblix.Desktop.Startup;
 /// <param name="textKey">Of the sentence that says so; in it {0} is the path and {1} the system's own message.</param>
 internal sealed class RefusalException(string textKey, string path, Exception cause) : Exception(cause.Message, cause)
 {
-    public string TextKey => textKey;
-
     /// <summary>In the system's language: the player's own choice lies in the data folder, which is out of reach.</summary>
     public string Explain(CultureInfo culture)
     {
