@@ -18,7 +18,6 @@ public sealed class AudioManager
     private const string Velor2 = "music_level_velor2";
     private const string Happy = "music_level_happy";
     private const string Chill = "music_level_chill";
-    private const double UpdateSeconds = 0.04;
 
     public static readonly ImmutableArray<string> jumpnames = ["sfx_jump_0", "sfx_jump_1", "sfx_jump_2", "sfx_jump_3"];
 
@@ -26,11 +25,13 @@ public sealed class AudioManager
     private readonly PreGame preGame;
     private readonly DebugLog debug;
     private readonly Waiter wait;
+    private readonly SoundRamps ramps;
     private int jumpCounter;
 
     public AudioManager(Stage stage, Mixer mixer, PreGame preGame)
     {
         (this.mixer, this.preGame, debug, wait) = (mixer, preGame, stage.Log, new(stage.Scheduler));
+        ramps = new(wait, debug);
         sounds = SoundTable.Create(mixer);
         foreach (var sound in sounds.Where(sound => sound.autoLoadToMemory))
         {
@@ -83,7 +84,7 @@ public sealed class AudioManager
         }
 
         var sound = Prepare(name)!;
-        CancelFade(sound);
+        ramps.CancelFade(sound);
         sound.source!.Play();
     }
 
@@ -94,7 +95,7 @@ public sealed class AudioManager
             return;
         }
 
-        CancelFade(sound);
+        ramps.CancelFade(sound);
         if (!sound.source!.IsPlaying)
         {
             Play(name);
@@ -111,11 +112,10 @@ public sealed class AudioManager
 
     public void FadeOut(string name, float time)
     {
-        debug.Log(DebugX.ColorString($"Fading out sound {name} in {time}", DebugX.ColorAudio));
+        debug.Log($"Fading out sound {name} in {time}", DebugX.ColorAudio);
         if (Prepare(name) is { } sound)
         {
-            sound.Fade?.Stop();
-            sound.Fade = Fade(sound, sound.source!, time);
+            ramps.FadeOut(sound, time);
         }
     }
 
@@ -123,7 +123,7 @@ public sealed class AudioManager
     {
         if (Prepare(name) is { } sound)
         {
-            Glide(sound, sound.pitch, downTo, transitionDuration);
+            ramps.Glide(sound, sound.pitch, downTo, transitionDuration);
         }
     }
 
@@ -131,7 +131,7 @@ public sealed class AudioManager
     {
         if (Prepare(name) is { } sound)
         {
-            Glide(sound, sound.source!.Pitch, sound.pitch, transitionDuration);
+            ramps.Glide(sound, sound.source!.Pitch, sound.pitch, transitionDuration);
         }
     }
 
@@ -179,12 +179,6 @@ public sealed class AudioManager
         s.source = null;
     }
 
-    private static void CancelFade(HalvexSound sound)
-    {
-        sound.Fade?.Stop();
-        sound.source!.Volume = sound.volume;
-    }
-
     private HalvexSound? Find(string name) => sounds.FirstOrDefault(sound => sound.name == name);
 
     /// <returns>The sound, now with a source, or null when the table has no such name.</returns>
@@ -215,9 +209,8 @@ public sealed class AudioManager
             }
 
             // A level that is left in slow motion must not hand its pitch on to the next.
-            sound.Glide?.Stop();
+            ramps.CancelGlide(sound);
             sound.source.Stop();
-            sound.source.Pitch = sound.pitch;
         }
 
         foreach (var sound in sounds.Where(sound => !sound.autoLoadToMemory))
@@ -230,36 +223,5 @@ public sealed class AudioManager
     {
         await wait.RealSeconds(seconds);
         Play(name);
-    }
-
-    private async Routine Fade(HalvexSound sound, Voice source, float seconds)
-    {
-        await Ramp(source.Volume, 0, seconds, volume => source.Volume = volume);
-        source.Stop();
-        debug.Log(DebugX.ColorString($"Sound {sound.name} faded out", DebugX.ColorAudio));
-        source.Volume = sound.volume;
-    }
-
-    private void Glide(HalvexSound sound, float from, float to, float seconds)
-    {
-        var source = sound.source!;
-        sound.Glide?.Stop();
-        sound.Glide = Ramp(from, to, seconds, pitch => source.Pitch = pitch);
-    }
-
-    /// <summary>Moves a value in even steps, the first at once. Over no time it does nothing.</summary>
-    private async Routine Ramp(float from, float to, float seconds, Action<float> apply)
-    {
-        int steps = (int)Math.Round(seconds / UpdateSeconds);
-        for (int step = 0; step < steps; step++)
-        {
-            apply(float.Lerp(from, to, (float)step / steps));
-            await wait.RealSeconds(UpdateSeconds);
-        }
-
-        if (seconds > 0)
-        {
-            apply(to);
-        }
     }
 }

@@ -1,5 +1,4 @@
 using Tumblix.Engine.Audio;
-using Tumblix.Engine.Timing;
 
 namespace Tumblix.Game.Core;
 
@@ -25,8 +24,4 @@ public sealed class HalvexSound
     public bool autoLoadToMemory { get; init; } = true;
 
     public Voice? source { get; internal set; }
-
-    internal Routine? Fade { get; set; }
-
-    internal Routine? Glide { get; set; }
 }
