@@ -3,7 +3,9 @@ using Tumblix.Engine.Drawing;
 
 namespace Tumblix.Game.Art.Backdrops;
 
-/// <summary>One looping layer of a background: a ridge that rises from <paramref name="Foot"/> to at most <paramref name="Top"/>.</summary>
+/// <summary>
+/// One looping layer of a background: a ridge that rises from <paramref name="Foot"/> to at most <paramref name="Top"/>.
+/// </summary>
 /// <param name="Nearness">0 for the farthest ridge, 1 for the nearest.</param>
 /// <param name="Period">The width after which the ridge repeats.</param>
 /// <param name="Drift">How far the ridge moves for each unit that the camera travels.</param>
@@ -37,6 +39,7 @@ internal sealed record BackgroundLoopChildInfo(float Nearness, float Top, float 
         painter.FillRows(new(0, Foot - 2, width, bottom), haze, haze);
     }
 
-    private SKColor Rock(Scenery scenery) =>
-        scenery.SkyMiddle.Mixed(scenery.Horizon, float.Lerp(0.42f, 0.3f, Nearness)).Mixed(scenery.SkyTop, float.Lerp(0.1f, 0.54f, Nearness));
+    private SKColor Rock(Scenery scenery) => scenery.SkyMiddle
+        .Mixed(scenery.Horizon, float.Lerp(0.42f, 0.3f, Nearness))
+        .Mixed(scenery.SkyTop, float.Lerp(0.1f, 0.54f, Nearness));
 }

@@ -10,13 +10,14 @@ internal static class Landforms
         float high = sketch.Between(0.55f, 1), wide = high * sketch.Between(0.85f, 1.15f);
         var summit = new Vector2(0, high);
         var shoulder = new Vector2(-wide * 0.42f, high * sketch.Between(0.5f, 0.64f));
-        Vector2[] spine = [new(wide * 0.05f, high * 0.74f), new(-wide * 0.07f, high * 0.55f), new(wide * 0.1f, high * 0.3f), new(0, 0)];
+        Vector2[] spine =
+            [new(wide * 0.05f, high * 0.74f), new(-wide * 0.07f, high * 0.55f), new(wide * 0.1f, high * 0.3f), new(0, 0)];
         sketch.Body(new(-wide, 0), shoulder, summit, new(wide * 0.35f, high * sketch.Between(0.58f, 0.7f)), new(wide, 0));
         sketch.Lit([new(-wide, 0), shoulder, summit, .. spine]);
         if (high > 0.75f)
         {
-            sketch.Bright(summit, Vector2.Lerp(summit, shoulder, 0.5f), new(-wide * 0.09f, high * 0.82f), new(-wide * 0.05f, high * 0.74f),
-                Vector2.Lerp(summit, spine[0], 0.7f));
+            sketch.Bright(summit, Vector2.Lerp(summit, shoulder, 0.5f), new(-wide * 0.09f, high * 0.82f),
+                new(-wide * 0.05f, high * 0.74f), Vector2.Lerp(summit, spine[0], 0.7f));
         }
 
         return wide * sketch.Between(0.95f, 1.3f);
@@ -25,10 +26,12 @@ internal static class Landforms
     public static float Mesa(RidgeSketch sketch)
     {
         float high = sketch.Between(0.42f, 0.95f), top = sketch.Between(0.07f, 0.3f), ledge = high * sketch.Between(0.42f, 0.62f);
-        Vector2[] flank = [new(top, high), new(top + 0.035f, ledge), new(top + 0.08f, ledge - 0.02f), new(top + 0.12f, 0.24f), new(top + 0.4f, 0)];
+        Vector2[] flank = [new(
+            top, high), new(top + 0.035f, ledge), new(top + 0.08f, ledge - 0.02f), new(top + 0.12f, 0.24f), new(top + 0.4f, 0)];
         Vector2[] left = [.. flank.Reverse().Select(corner => corner with { X = -corner.X })];
         sketch.Body([.. left, .. flank]);
-        sketch.Lit([.. left, new(-top * 0.3f, high), new(-top * 0.45f, ledge), new(-top * 0.2f, ledge - 0.04f), new(-top * 0.5f, 0)]);
+        sketch.Lit(
+            [.. left, new(-top * 0.3f, high), new(-top * 0.45f, ledge), new(-top * 0.2f, ledge - 0.04f), new(-top * 0.5f, 0)]);
         sketch.Lit(Box(-top - 0.04f, high - 0.1f, top + 0.04f, high - 0.085f));
         return top + sketch.Between(0.45f, 0.8f);
     }
@@ -87,7 +90,8 @@ internal static class Landforms
     {
         float high = sketch.Between(0.45f, 0.95f), wide = high * 1.35f, rim = high * 0.12f;
         sketch.Body([.. Flank(-1), new(-rim * 0.3f, high - 0.025f), new(rim * 0.4f, high - 0.015f), .. Flank(1).Reverse()]);
-        sketch.Lit([.. Flank(-1), new(-rim * 0.4f, high), new(-rim * 1.2f, high * 0.55f), new(-rim * 0.6f, high * 0.4f), new(-rim * 3, 0)]);
+        sketch.Lit([.. Flank(-1), new(-rim * 0.4f, high), new(-rim * 1.2f, high * 0.55f), new(-rim * 0.6f, high * 0.4f),
+            new(-rim * 3, 0)]);
         if (high > 0.62f)
         {
             float bend = sketch.Between(-0.2f, 0.25f);
@@ -132,7 +136,8 @@ internal static class Landforms
     public static float Toadstool(RidgeSketch sketch)
     {
         float high = sketch.Between(0.36f, 0.8f), stem = high * 0.05f;
-        var (cap, radii) = (new Vector2(sketch.Between(-0.1f, 0.1f), high), new Vector2(high * sketch.Between(0.32f, 0.45f), high * 0.23f));
+        var cap = new Vector2(sketch.Between(-0.1f, 0.1f), high);
+        var radii = new Vector2(high * sketch.Between(0.32f, 0.45f), high * 0.23f);
         sketch.Body([.. Stem(-1), .. Stem(1).Reverse()]);
         sketch.Body([.. Arc(cap, radii, 0, 180), .. Arc(cap, radii with { Y = 0.035f }, 180, 360)]);
         sketch.Body(Arc(default, new(0.6f, sketch.Between(0.18f, 0.3f)), 0, 180));

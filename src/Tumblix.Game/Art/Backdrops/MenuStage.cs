@@ -34,10 +34,12 @@ public static class MenuStage
 
     private static void Paint(Painter painter, Stage stage)
     {
-        float width = stage.Scenery.Paint(painter, planetAt: new(0.73f, 262), planetScale: 165 / Math.Max(100, stage.Scenery.Planet.Radius));
+        float planetScale = 165 / Math.Max(100, stage.Scenery.Planet.Radius);
+        float width = stage.Scenery.Paint(painter, planetAt: new(0.73f, 262), planetScale);
         float orbX = width * OrbShareOfWidth;
         using var ground = Brushes.Polygon(
-            new(-20, ValleyY), new(orbX - 340, ValleyY), new(orbX - 160, LedgeY), new(width + 20, LedgeY), new(width + 20, 760), new(-20, 760));
+            new(-20, ValleyY), new(orbX - 340, ValleyY), new(orbX - 160, LedgeY),
+            new(width + 20, LedgeY), new(width + 20, 760), new(-20, 760));
 
         painter.Canvas.Save();
         painter.Canvas.ClipPath(ground);
@@ -47,7 +49,8 @@ public static class MenuStage
         painter.Glow(new(orbX, LedgeY - OrbRadius), OrbRadius * 3.4f, OrbArt.ColorOf(stage.OrbNr).Faded(0.5f));
 
         var shade = SKRect.Create(width * 0.62f, Scenery.Height);
-        painter.ShadeRect(shade, 0, Brushes.Linear(default, new(shade.Right, 0), Palette.Ink.Faded(0.86f), Palette.Ink.Faded(0.5f), Palette.Ink.Faded(0)));
+        painter.ShadeRect(shade, 0, Brushes.Linear(default, new(shade.Right, 0), Palette.Ink.Faded(0.86f),
+            Palette.Ink.Faded(0.5f), Palette.Ink.Faded(0)));
     }
 
     private readonly record struct Stage(Scenery Scenery, int OrbNr);

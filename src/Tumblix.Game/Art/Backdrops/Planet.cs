@@ -9,7 +9,8 @@ internal enum Surface
 }
 
 /// <summary>What hangs in a scenery's sky. A ring tilt of 0 degrees means no ring.</summary>
-internal sealed record Planet(uint Lit, uint Body, float Radius, Surface Surface, float RingTilt = 0, int Moons = 0, bool Aurora = false)
+internal sealed record Planet(
+    uint Lit, uint Body, float Radius, Surface Surface, float RingTilt = 0, int Moons = 0, bool Aurora = false)
 {
     private const float RingFlatness = 0.24f;
 
@@ -30,7 +31,8 @@ internal sealed record Planet(uint Lit, uint Body, float Radius, Surface Surface
         {
             var center = Brushes.Polar(200 - moon * 215, 1.75f + moon * 0.1f);
             float radius = 0.2f - moon * 0.08f;
-            painter.ShadeCircle(center, radius, Brushes.Linear(center - new Vector2(radius), center + new Vector2(radius), lit, body, night));
+            painter.ShadeCircle(
+                center, radius, Brushes.Linear(center - new Vector2(radius), center + new Vector2(radius), lit, body, night));
         }
     }
 

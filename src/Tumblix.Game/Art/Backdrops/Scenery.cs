@@ -12,15 +12,24 @@ public sealed class Scenery
     /// <summary>In the order of the background index that map files carry.</summary>
     public static readonly ImmutableArray<Scenery> All =
     [
-        new(0, 0x0E1233, 0x44407F, 0xE8B27C, edge: 0xFFE2A8, Landforms.Dune, new(0xFFF4E0, 0xC79AA0, 84, Surface.Craters, Moons: 2)),
-        new(1, 0x06142B, 0x27588A, 0xA5D6E8, edge: 0xD8F6FF, Landforms.Crystals, new(0xF4F0FF, 0x8E9BE0, 70, Surface.Craters, Aurora: true)),
-        new(2, 0x12050A, 0x52101E, 0xE0502E, edge: 0xFF8A66, Landforms.Volcano, new(0xFFB070, 0x8A1E22, 124, Surface.Bands, Moons: 1)),
-        new(3, 0x0D0722, 0x3B1C71, 0xD9579B, edge: 0xFF7AD1, Landforms.Spire, new(0xFFC9EE, 0xB24A9C, 92, Surface.Craters, Moons: 1)),
-        new(4, 0x0A1030, 0x1B3A73, 0x3FA7C4, edge: 0x58E1FF, Landforms.Peak, new(0xB5F3FF, 0x3488AE, 100, Surface.Bands, RingTilt: -18)),
-        new(5, 0x1A0B2E, 0x7A2E5A, 0xF59A5B, edge: 0xFFC069, Landforms.Mesa, new(0xFFE3B8, 0xD0785A, 96, Surface.Bands)),
-        new(6, 0x06181F, 0x0F5257, 0x7BD9A0, edge: 0x7CFFC4, Landforms.DomeOrArch, new(0xDDFFE6, 0x4FA886, 86, Surface.Bands, RingTilt: 14)),
-        new(7, 0x04071C, 0x18226B, 0x6672F0, edge: 0xA9BCFF, Landforms.Tower, new(0xF0F2FF, 0x7F88D8, 116, Surface.Craters)),
-        new(8, 0x08140C, 0x2F4D1E, 0xC5CE5A, edge: 0xDDFF7A, Landforms.Toadstool, new(0xFFF9C9, 0xA9A23F, 66, Surface.Bands, -32, Moons: 2)),
+        new(0, 0x0E1233, 0x44407F, 0xE8B27C, edge: 0xFFE2A8, Landforms.Dune,
+            new Planet(0xFFF4E0, 0xC79AA0, 84, Surface.Craters, Moons: 2)),
+        new(1, 0x06142B, 0x27588A, 0xA5D6E8, edge: 0xD8F6FF, Landforms.Crystals,
+            new Planet(0xF4F0FF, 0x8E9BE0, 70, Surface.Craters, Aurora: true)),
+        new(2, 0x12050A, 0x52101E, 0xE0502E, edge: 0xFF8A66, Landforms.Volcano,
+            new Planet(0xFFB070, 0x8A1E22, 124, Surface.Bands, Moons: 1)),
+        new(3, 0x0D0722, 0x3B1C71, 0xD9579B, edge: 0xFF7AD1, Landforms.Spire,
+            new Planet(0xFFC9EE, 0xB24A9C, 92, Surface.Craters, Moons: 1)),
+        new(4, 0x0A1030, 0x1B3A73, 0x3FA7C4, edge: 0x58E1FF, Landforms.Peak,
+            new Planet(0xB5F3FF, 0x3488AE, 100, Surface.Bands, RingTilt: -18)),
+        new(5, 0x1A0B2E, 0x7A2E5A, 0xF59A5B, edge: 0xFFC069, Landforms.Mesa,
+            new Planet(0xFFE3B8, 0xD0785A, 96, Surface.Bands)),
+        new(6, 0x06181F, 0x0F5257, 0x7BD9A0, edge: 0x7CFFC4, Landforms.DomeOrArch,
+            new Planet(0xDDFFE6, 0x4FA886, 86, Surface.Bands, RingTilt: 14)),
+        new(7, 0x04071C, 0x18226B, 0x6672F0, edge: 0xA9BCFF, Landforms.Tower,
+            new Planet(0xF0F2FF, 0x7F88D8, 116, Surface.Craters)),
+        new(8, 0x08140C, 0x2F4D1E, 0xC5CE5A, edge: 0xDDFF7A, Landforms.Toadstool,
+            new Planet(0xFFF9C9, 0xA9A23F, 66, Surface.Bands, RingTilt: -32, Moons: 2)),
     ];
 
     private Scenery(int index, uint top, uint middle, uint horizon, uint edge, Landform landform, Planet planet)
@@ -55,7 +64,8 @@ public sealed class Scenery
     public void Draw(Painter painter, SKRect into, float dim = 0, float corner = 0)
     {
         var key = new Still(this, dim, corner);
-        var image = painter.Bake(key, painter.PixelsOf(into.Width, into.Height), painter.PixelScale, PaintStill, opaque: corner == 0);
+        var image =
+            painter.Bake(key, painter.PixelsOf(into.Width, into.Height), painter.PixelScale, PaintStill, opaque: corner == 0);
         painter.Stamp(image, into.Location);
     }
 
@@ -82,14 +92,16 @@ public sealed class Scenery
         if (still.Corner > 0)
         {
             var pixels = painter.Canvas.DeviceClipBounds;
-            using var card = new SKRoundRect(SKRect.Create(pixels.Width / painter.PixelScale, pixels.Height / painter.PixelScale), still.Corner);
+            using var card = new SKRoundRect(
+                SKRect.Create(pixels.Width / painter.PixelScale, pixels.Height / painter.PixelScale), still.Corner);
             painter.Canvas.ClipRoundRect(card, antialias: true);
         }
 
         float width = still.Scenery.Paint(painter);
         if (still.Dim > 0)
         {
-            painter.FillRows(SKRect.Create(width, Height), Palette.Ink.Faded(still.Dim * 0.9f), Palette.Ink.Faded(still.Dim * 1.15f));
+            painter.FillRows(
+                SKRect.Create(width, Height), Palette.Ink.Faded(still.Dim * 0.9f), Palette.Ink.Faded(still.Dim * 1.15f));
         }
     }
 

@@ -33,7 +33,8 @@ public static class BoxArt
         {
             float across = 2f * ray / (Rays - 1) - 1, angle = -90 + 42 * across;
             using var beam = Brushes.Polygon(
-                new(0.6f * across - 0.1f, 0), Brushes.Polar(angle - 4.5f, 2), Brushes.Polar(angle + 4.5f, 2), new(0.6f * across + 0.1f, 0));
+                new(0.6f * across - 0.1f, 0), Brushes.Polar(angle - 4.5f, 2),
+                Brushes.Polar(angle + 4.5f, 2), new(0.6f * across + 0.1f, 0));
             painter.Canvas.DrawPath(beam, painter.Fill(SKColors.White, fade));
         }
     }
@@ -48,7 +49,8 @@ public static class BoxArt
     {
         PaintPanel(painter, new(-0.94f, -0.72f, 0.94f, -0.16f), 0.18f, color);
         var clasp = SKRect.Around(new(0, -0.16f), new(0.36f, 0.42f));
-        painter.ShadeRect(clasp, 0.1f, Brushes.Linear(new(0, clasp.Top), new(0, clasp.Bottom), color.Mixed(SKColors.White, 0.7f), color));
+        painter.ShadeRect(
+            clasp, 0.1f, Brushes.Linear(new(0, clasp.Top), new(0, clasp.Bottom), color.Mixed(SKColors.White, 0.7f), color));
         painter.FillCircle(new(0, -0.2f), 0.06f, Palette.Ink);
         painter.Line(new(0, -0.2f), new(0, -0.07f), Palette.Ink, 0.05f);
     }
@@ -59,7 +61,8 @@ public static class BoxArt
         painter.ShadeRect(panel, corner, Brushes.Linear(top, bottom, Palette.Raised.Mixed(color, 0.32f), Palette.Panel));
         foreach (float x in (float[])[-0.52f, 0.52f])
         {
-            painter.ShadeRect(new(x - 0.08f, panel.Top, x + 0.08f, panel.Bottom), 0, Brushes.Linear(top, bottom, color, color.Mixed(Palette.Ink, 0.4f)));
+            painter.ShadeRect(new(x - 0.08f, panel.Top, x + 0.08f, panel.Bottom), 0,
+                Brushes.Linear(top, bottom, color, color.Mixed(Palette.Ink, 0.4f)));
         }
 
         painter.StrokeRect(panel, color, 0.05f, corner);

@@ -13,7 +13,8 @@ public sealed class BoxView(SKColor color, float size) : Emblem(size)
 
     public bool IsOpen { get; set; }
 
-    protected override void Animate(float seconds) => opened = Math.Clamp(opened + (IsOpen ? seconds : -seconds) / OpeningSeconds, 0, 1);
+    protected override void Animate(float seconds) =>
+        opened = Math.Clamp(opened + (IsOpen ? seconds : -seconds) / OpeningSeconds, 0, 1);
 
     protected override void Draw(Painter painter, Vector2 center, float radius) =>
         BoxArt.Draw(painter, center, radius, Color, open: 1 - MathF.Pow(1 - opened, 3));

@@ -16,5 +16,6 @@ public sealed class FragmentView(int orbNr, float size = 24) : Emblem(size)
 {
     public int OrbNr { get; set; } = orbNr;
 
-    protected override void Draw(Painter painter, Vector2 center, float radius) => ItemArt.Fragment(painter, OrbNr, center, radius);
+    protected override void Draw(Painter painter, Vector2 center, float radius) =>
+        ItemArt.Fragment(painter, OrbNr, center, radius);
 }

@@ -22,7 +22,8 @@ public static class SkillArt
 
         painter.Sprite(level, center, radius, 1.06f, static (painter, level) =>
         {
-            using var hexagon = Brushes.Polygon([.. Enumerable.Range(0, 6).Select(i => Brushes.Polar(30 + 60 * i, 1 - Rounding / 2))]);
+            using var hexagon =
+                Brushes.Polygon([.. Enumerable.Range(0, 6).Select(i => Brushes.Polar(30 + 60 * i, 1 - Rounding / 2))]);
             painter.Canvas.DrawPath(hexagon, painter.Fill(ColorManager.OfSkill(level)));
             painter.Canvas.DrawPath(hexagon, painter.Stroke(ColorManager.OfSkill(level), Rounding));
         });

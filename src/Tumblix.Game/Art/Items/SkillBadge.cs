@@ -11,5 +11,6 @@ public sealed class SkillBadge(int level, float size = 36) : Emblem(size)
     /// <summary>From 0 to 1.</summary>
     public float Glow { get; set; }
 
-    protected override void Draw(Painter painter, Vector2 center, float radius) => SkillArt.Draw(painter, Level, center, radius, Glow);
+    protected override void Draw(Painter painter, Vector2 center, float radius) =>
+        SkillArt.Draw(painter, Level, center, radius, Glow);
 }

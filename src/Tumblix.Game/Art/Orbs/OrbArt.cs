@@ -4,7 +4,9 @@ using static Tumblix.Game.Art.Backdrops.Scenery;
 
 namespace Tumblix.Game.Art.Orbs;
 
-/// <summary>Draws the twelve orbs: a lit ball, a face that turns as it rolls, and a gloss that stays where the light is.</summary>
+/// <summary>
+/// Draws the twelve orbs: a lit ball, a face that turns as it rolls, and a gloss that stays where the light is.
+/// </summary>
 public static class OrbArt
 {
     private const float GlowRadii = 2.4f;
@@ -76,7 +78,8 @@ public static class OrbArt
     private static void PaintGloss(Painter painter, Look look)
     {
         var shade = Opaque(look.Shade).Mixed(Palette.Ink, 0.35f);
-        painter.ShadeCircle(default, 1, Brushes.Radial(Highlight * 0.7f, 1.4f, shade.Faded(0), shade.Faded(0), shade.Faded(0.08f), shade.Faded(0.55f)));
+        painter.ShadeCircle(default, 1,
+            Brushes.Radial(Highlight * 0.7f, 1.4f, shade.Faded(0), shade.Faded(0), shade.Faded(0.08f), shade.Faded(0.55f)));
         if (look.Ringed)
         {
             painter.StrokeCircle(default, 0.97f, new(0xFFFFDFA8), 0.06f);
@@ -85,7 +88,8 @@ public static class OrbArt
         }
 
         var white = SKColors.White;
-        painter.ShadeCircle(Highlight, 0.45f, Brushes.Radial(Highlight, 0.45f, white.Faded(0.7f), white.Faded(0.22f), white.Faded(0)));
+        painter.ShadeCircle(
+            Highlight, 0.45f, Brushes.Radial(Highlight, 0.45f, white.Faded(0.7f), white.Faded(0.22f), white.Faded(0)));
         float rim = Math.Max(0.025f, 1.2f / painter.PixelScale);
         painter.StrokeCircle(default, 1 - rim / 2, Opaque(look.Lit).Faded(0.7f), rim);
     }

@@ -30,7 +30,8 @@ internal static class OrbFaces
     public static void Arctical(Painter painter) => Around(painter, 6, facet =>
     {
         painter.FillPolygon(facet % 2 == 0 ? new(0x38FFFFFF) : new(0x300A4A9A), default, Polar(0, 0.55f), Polar(60, 0.55f));
-        painter.FillPolygon(facet % 2 == 0 ? new(0x300A4A9A) : new(0x20FFFFFF), Polar(0, 0.55f), Polar(0, 1.3f), Polar(60, 1.3f), Polar(60, 0.55f));
+        painter.FillPolygon(facet % 2 == 0 ? new(0x300A4A9A) : new(0x20FFFFFF), Polar(0, 0.55f), Polar(0, 1.3f),
+            Polar(60, 1.3f), Polar(60, 0.55f));
         painter.Line(default, Polar(0, 1), new(0xD0F0FFFF), 0.05f);
         painter.Line(Polar(0, 0.55f), Polar(60, 0.55f), new(0xA0F0FFFF), 0.035f);
     });
@@ -48,7 +49,8 @@ internal static class OrbFaces
 
     public static void DragonEye(Painter painter)
     {
-        Around(painter, 28, ray => painter.Line(new(0.3f + ray % 3 * 0.1f, 0), new(1, 0), ray % 2 == 0 ? new(0x408A2400) : new(0x38FFE890), 0.035f));
+        Around(painter, 28, ray => painter.Line(new(0.3f + ray % 3 * 0.1f, 0), new(1, 0),
+            ray % 2 == 0 ? new(0x408A2400) : new(0x38FFE890), 0.035f));
         const string Pupil = "M0 -.86 Q.4 0 0 .86 Q-.4 0 0 -.86Z";
         painter.StrokeSvg(Pupil, new(0xA0FFE27A), 0.09f);
         painter.FillSvg(Pupil, new(0xFF240802));
@@ -80,7 +82,8 @@ internal static class OrbFaces
 
     public static void Fireball(Painter painter)
     {
-        const string Flame = "M-.26 0 C-.42 -.45 .02 -.5 -.02 -.72 C.1 -.66 .12 -.6 .13 -.55 C.26 -.68 .3 -.82 .26 -.98 C.66 -.6 .5 -.2 .2 .1Z";
+        const string Flame =
+            "M-.26 0 C-.42 -.45 .02 -.5 -.02 -.72 C.1 -.66 .12 -.6 .13 -.55 C.26 -.68 .3 -.82 .26 -.98 C.66 -.6 .5 -.2 .2 .1Z";
         Around(painter, 5, _ => painter.FillSvg(Flame, new(0xE6FFA028)));
         painter.Canvas.Scale(0.62f);
         Around(painter, 5, _ => painter.FillSvg(Flame, new(0xF0FFDC5A)));
@@ -89,7 +92,8 @@ internal static class OrbFaces
 
     public static void YellowMist(Painter painter)
     {
-        const string Wisps = "M-1 -.36 H.2 A.19 .19 0 1 0 .02 -.6 M-.62 0 H.62 A.17 .17 0 1 0 .47 -.24 M-1 .34 H.05 A.19 .19 0 1 1 -.13 .58 M.45 .36 H1";
+        const string Wisps = "M-1 -.36 H.2 A.19 .19 0 1 0 .02 -.6 M-.62 0 H.62 A.17 .17 0 1 0 .47 -.24 "
+            + "M-1 .34 H.05 A.19 .19 0 1 1 -.13 .58 M.45 .36 H1";
         painter.StrokeSvg(Wisps, new(0x48707814), 0.22f);
         painter.StrokeSvg(Wisps, new(0xE0FFFFDC), 0.1f);
     }
@@ -110,7 +114,8 @@ internal static class OrbFaces
     public static void Uranium(Painter painter)
     {
         var dark = new SKColor(0xE606280C);
-        Around(painter, 3, _ => painter.FillSvg("M-.13 -.225 L-.42 -.727 A.84 .84 0 0 1 .42 -.727 L.13 -.225 A.26 .26 0 0 0 -.13 -.225Z", dark));
+        Around(painter, 3,
+            _ => painter.FillSvg("M-.13 -.225 L-.42 -.727 A.84 .84 0 0 1 .42 -.727 L.13 -.225 A.26 .26 0 0 0 -.13 -.225Z", dark));
         painter.FillCircle(default, 0.16f, dark);
     }
 

@@ -23,7 +23,8 @@ internal static class BlockArt
     public static float LineUnit(float scale) => Math.Max(1 / 47f, 0.45f / scale);
 
     /// <param name="ghost">Draws only a hint of the block, for one that is not solid at the moment.</param>
-    public static void Draw(Painter painter, LevelCamera camera, Polygon shape, BlockStyle style, Pose pose, float opacity = 1, bool ghost = false)
+    public static void Draw(
+        Painter painter, LevelCamera camera, Polygon shape, BlockStyle style, Pose pose, float opacity = 1, bool ghost = false)
     {
         var look = new Look(shape, style, ghost, camera.SettledScale);
         var frame = shape.Bounds.Grown(Margin);
@@ -69,7 +70,8 @@ internal static class BlockArt
     private static void Paint(Painter painter, Look look, SKShader? shading)
     {
         var (canvas, style, unit) = (painter.Canvas, look.Style, LineUnit(look.Scale));
-        var outline = painter.Cache.Find<Polygon, SKPath>(look.Shape) ?? painter.Cache.Keep(look.Shape, Rounded(look.Shape), BytesOfAPath);
+        var outline =
+            painter.Cache.Find<Polygon, SKPath>(look.Shape) ?? painter.Cache.Keep(look.Shape, Rounded(look.Shape), BytesOfAPath);
         if (look.Ghost)
         {
             using var dots = SKPathEffect.CreateDash([0.01f, 0.15f], 0);
@@ -80,7 +82,8 @@ internal static class BlockArt
         {
             using var dashes = style.Outline == BlockOutline.Dashed ? SKPathEffect.CreateDash([0.17f, 0.16f], 0) : null;
             canvas.DrawPath(outline, painter.Stroke(style.Color.Faded(0.17f), 10 * unit));
-            canvas.DrawPath(outline, painter.Fill(shading is null ? Palette.Ink.Mixed(style.Color, 0.1f) : SKColors.White, shading));
+            canvas.DrawPath(
+                outline, painter.Fill(shading is null ? Palette.Ink.Mixed(style.Color, 0.1f) : SKColors.White, shading));
             canvas.DrawPath(outline, painter.Stroke(style.Color, 2.6f * unit, dashes));
             PaintTrim(painter, style, outline.Bounds.Grown(-Inset), unit);
         }
@@ -131,7 +134,8 @@ internal static class BlockArt
         builder.MoveTo((corners[^1] + corners[0]) / 2);
         for (int i = 0; i < corners.Length; i++)
         {
-            var (before, corner, after) = (corners[(i + corners.Length - 1) % corners.Length], corners[i], corners[(i + 1) % corners.Length]);
+            var (before, corner, after) =
+                (corners[(i + corners.Length - 1) % corners.Length], corners[i], corners[(i + 1) % corners.Length]);
             builder.LineTo(Towards(corner, before));
             builder.QuadTo(corner, Towards(corner, after));
         }

@@ -108,11 +108,13 @@ internal sealed class BlockLayer(LevelLayout layout, BlockStates? states)
 
         // What cannot be stood on keeps no body, so that it is never mistaken for a faint block that can.
         float body = isSolid ? alpha : Math.Max(0, alpha - 0.3f);
-        if (solid.Special is FlashingPlatform flashing && flashing.After(states.Steps).StepsUntilChange is var left and < int.MaxValue)
+        if (solid.Special is FlashingPlatform flashing
+            && flashing.After(states.Steps).StepsUntilChange is var left and < int.MaxValue)
         {
             float pulse = left < WarningSteps ? 0.5f + 0.5f * MathF.Sin((left - blend) * MathF.Tau / 12) : 0;
             DrawBody(isSolid ? body * (1 - 0.45f * pulse) : Math.Max(body, 0.25f * pulse));
-            DrawClock(painter, camera, solid.Position, Math.Clamp((left - blend) / flashing.flashingRate, 0, 1), isSolid, style.Color);
+            float shareLeft = Math.Clamp((left - blend) / flashing.flashingRate, 0, 1);
+            DrawClock(painter, camera, solid.Position, shareLeft, isSolid, style.Color);
         }
         else
         {
@@ -129,7 +131,8 @@ internal sealed class BlockLayer(LevelLayout layout, BlockStates? states)
     }
 
     /// <summary>A ring around the glyph that runs down while the block is there, and fills up until it returns.</summary>
-    private static void DrawClock(Painter painter, LevelCamera camera, Vector2 center, float shareLeft, bool isSolid, SKColor color)
+    private static void DrawClock(
+        Painter painter, LevelCamera camera, Vector2 center, float shareLeft, bool isSolid, SKColor color)
     {
         var ring = camera.Project(Box.Around(center, ClockRadius));
         var paint = painter.Stroke(color.Faded(isSolid ? 0.9f : 0.6f), 2.2f * BlockArt.LineUnit(camera.Scale) * camera.Scale);

@@ -17,7 +17,8 @@ internal enum BlockOutline
 
 /// <summary>How a kind of block is told from the others: by colour, by glyph and by outline.</summary>
 /// <param name="GlyphTurn">Whole degrees clockwise, so that an arrow points along the block's path.</param>
-internal readonly record struct BlockStyle(SKColor Color, Icon Glyph, BlockOutline Outline = BlockOutline.Plain, int GlyphTurn = 0)
+internal readonly record struct BlockStyle(
+    SKColor Color, Icon Glyph, BlockOutline Outline = BlockOutline.Plain, int GlyphTurn = 0)
 {
     public static BlockStyle Of(Solid solid, Scenery scenery) => solid.Special switch
     {

@@ -42,7 +42,8 @@ internal sealed class Bursts
             painter.StrokeCircle(center, reach * 0.7f, burst.Color.Faded(left * left), 0.1f * camera.Scale * left);
             for (int spark = 0; spark < Sparks; spark++)
             {
-                var place = center + Brushes.Polar(burst.Position.X * 50 + 360f * spark / Sparks, reach * (1 - 0.13f * (spark % 3)));
+                var place =
+                    center + Brushes.Polar(burst.Position.X * 50 + 360f * spark / Sparks, reach * (1 - 0.13f * (spark % 3)));
                 painter.FillCircle(place, 0.1f * camera.Scale * left, burst.Color.Mixed(SKColors.White, 0.6f * left));
             }
         }

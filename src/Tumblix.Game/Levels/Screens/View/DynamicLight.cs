@@ -15,15 +15,19 @@ internal sealed class DynamicLight : IDisposable
     private const int Cells = 64;
     private const int RayCount = 192;
 
-    /// <summary>Each cell averages this many rays to either side of its own, which blurs a shadow the more the longer it is.</summary>
+    /// <summary>
+    /// Each cell averages this many rays to either side of its own, which blurs a shadow the more the longer it is.
+    /// </summary>
     private const int Penumbra = 2;
 
     /// <summary>How deep the light sinks into what it falls on, in world units.</summary>
     private const float Soak = 0.9f;
 
-    private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(Cells, Cells, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+    private readonly SKSurface surface =
+        SKSurface.Create(new SKImageInfo(Cells, Cells, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
     private readonly SKPixmap pixels;
-    private readonly Vector2[] directions = [.. Enumerable.Range(0, RayCount).Select(ray => Brushes.Polar(360f * ray / RayCount, 1))];
+    private readonly Vector2[] directions =
+        [.. Enumerable.Range(0, RayCount).Select(ray => Brushes.Polar(360f * ray / RayCount, 1))];
     private readonly Cell[] cells = [.. Enumerable.Range(0, Cells * Cells).Select(CellAt)];
     private readonly float[] depths = new float[RayCount];
 

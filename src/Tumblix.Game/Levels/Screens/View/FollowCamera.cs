@@ -59,6 +59,9 @@ public sealed class FollowCamera : LevelCamera
 
         float lookDown = Math.Max(0, -velocity.Y - FallingSpeed) * LookDownSeconds;
         float smoothTimeY = float.Lerp(SmoothTimeUp, SmoothTimeFalling, Math.Min(1, lookDown / 2));
+
+        // The spring trails its target by its smooth time, so the target may lead by that much more than the leash.
+        lookDown = Math.Min(lookDown, leash.Y + Math.Abs(velocity.Y) * SmoothTimeFalling);
         var target = Confined(orb + new Vector2(lookAhead, Headroom * VisibleHeight - lookDown));
         var eased = new Vector2(
             Spring.Step(Center.X, target.X, ref rate.X, SmoothTimeAcross, seconds),
@@ -66,6 +69,7 @@ public sealed class FollowCamera : LevelCamera
 
         // After a teleport the leash draws the camera in over a few frames, so that the eye can follow.
         var held = Vector2.Clamp(eased, orb - leash, orb + leash);
+        rate = new(held.X == eased.X ? rate.X : velocity.X, held.Y == eased.Y ? rate.Y : velocity.Y);
         Center = Confined(Vector2.Lerp(held, eased, MathF.Exp(-seconds * LeashPull)));
     }
 

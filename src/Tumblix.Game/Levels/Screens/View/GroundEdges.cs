@@ -51,7 +51,8 @@ public sealed class GroundEdges(LevelLayout layout)
             var points = neighbour.Shape.Points;
             for (int i = 0; i < points.Length; i++)
             {
-                if (Rays.Crossing(outside - neighbour.Position, run, points[i], points[(i + 1) % points.Length]) is < 1 and var cut)
+                float cut = Rays.Crossing(outside - neighbour.Position, run, points[i], points[(i + 1) % points.Length]);
+                if (cut < 1)
                 {
                     cuts.Add(cut);
                 }

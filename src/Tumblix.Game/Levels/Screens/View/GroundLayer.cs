@@ -5,13 +5,17 @@ using Tumblix.Game.Levels.Layout;
 
 namespace Tumblix.Game.Levels.Screens.View;
 
-/// <summary>Draws a layout's ground from paths that cover a little more than the view and last until the view leaves them.</summary>
+/// <summary>
+/// Draws a layout's ground from paths that cover a little more than the view and last until the view leaves them.
+/// </summary>
 internal sealed class GroundLayer(LevelLayout layout) : IDisposable
 {
     /// <summary>How far a patch reaches beyond the view, as a share of the view's height.</summary>
     private const float Slack = 0.5f;
 
-    /// <summary>From this scale down the ground is drawn plain, with a hairline, because there may be thousands of pieces.</summary>
+    /// <summary>
+    /// From this scale down the ground is drawn plain, with a hairline, because there may be thousands of pieces.
+    /// </summary>
     private const float DistantScale = 9;
 
     private readonly GroundEdges edges = new(layout);
@@ -70,7 +74,9 @@ internal sealed class GroundLayer(LevelLayout layout) : IDisposable
     {
         var view = camera.Visible.Grown(0.5f);
         var area = view.Grown(view.Size.Y * Slack);
-        if (patches.TryGetValue(camera, out var patch) && patch.Area.Joined(view) == patch.Area && patch.Area.Size.Y < 2 * area.Size.Y)
+        if (patches.TryGetValue(camera, out var patch)
+            && patch.Area.Joined(view) == patch.Area
+            && patch.Area.Size.Y < 2 * area.Size.Y)
         {
             return patch;
         }

@@ -36,7 +36,9 @@ public class LevelCamera
         }
     }
 
-    /// <summary>The scale that sprites are baked for. It lags during a zoom, so that no frame of the zoom bakes them anew.</summary>
+    /// <summary>
+    /// The scale that sprites are baked for. It lags during a zoom, so that no frame of the zoom bakes them anew.
+    /// </summary>
     internal float SettledScale { get; private set; }
 
     /// <summary>Maps the world to the screen before <see cref="Rotation"/>, which is left to the canvas.</summary>
@@ -53,7 +55,8 @@ public class LevelCamera
         return new SKRect(a.X, a.Y, b.X, b.Y).Standardized;
     }
 
-    public Vector2 ToWorld(Vector2 screen) => Center + (Turned(screen, -Rotation) - Viewport.Center - snap) / new Vector2(Scale, -Scale);
+    public Vector2 ToWorld(Vector2 screen) =>
+        Center + (Turned(screen, -Rotation) - Viewport.Center - snap) / new Vector2(Scale, -Scale);
 
     /// <summary>Moves and zooms so that an area just fits the viewport.</summary>
     public void Frame(Box area)

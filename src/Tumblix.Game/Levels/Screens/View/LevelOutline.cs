@@ -6,7 +6,9 @@ using Tumblix.Game.Levels.Layout;
 
 namespace Tumblix.Game.Levels.Screens.View;
 
-/// <summary>Draws a small map of a whole level, on nothing: its ground, its blocks in their colours, its start and finish.</summary>
+/// <summary>
+/// Draws a small map of a whole level, on nothing: its ground, its blocks in their colours, its start and finish.
+/// </summary>
 public static class LevelOutline
 {
     private const float Margin = 4;
@@ -31,7 +33,8 @@ public static class LevelOutline
         }
 
         using var body = ground.Detach();
-        using var fade = Brushes.Linear(new(0, size.Height / 2), new(0, size.Height), Palette.Ink.Faded(0.75f), Palette.Ink.Faded(0));
+        using var fade =
+            Brushes.Linear(new(0, size.Height / 2), new(0, size.Height), Palette.Ink.Faded(0.75f), Palette.Ink.Faded(0));
         painter.Canvas.DrawPath(body, painter.Fill(SKColors.White, fade));
         foreach (var (index, solid) in layout.Solids.Index())
         {
@@ -62,7 +65,9 @@ public static class LevelOutline
         Vector2[] Corners(Solid solid) => [.. solid.Shape.Points.Select(point => Place(solid.RestPose.ToWorld(point)))];
     }
 
-    /// <summary>Where the play happens. The level's bounds would add the depth of its ground and the height of its end walls.</summary>
+    /// <summary>
+    /// Where the play happens. The level's bounds would add the depth of its ground and the height of its end walls.
+    /// </summary>
     private static Box Course(LevelLayout layout) => Box.Enclosing(
     [
         .. layout.Starts, .. layout.Coins, .. layout.Finishes.Select(FootOf),

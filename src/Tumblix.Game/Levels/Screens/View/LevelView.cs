@@ -42,7 +42,8 @@ public sealed class LevelView : IDisposable
         (this.level, layout) = (level, level.Layout);
         (ground, blocks) = (new(layout), new(layout, level.Blocks));
         figures = [.. level.Orbs.Zip(orbNrs, (orb, orbNr) => new OrbFigure(orb, orbNr))];
-        Cameras = [.. figures.Select(_ => new FollowCamera { Limits = IsWalledIn(layout) ? layout.Bounds.Grown(-WallMargin) : null })];
+        Box? limits = IsWalledIn(layout) ? layout.Bounds.Grown(-WallMargin) : null;
+        Cameras = [.. figures.Select(_ => new FollowCamera { Limits = limits })];
         Cut();
     }
 
@@ -85,7 +86,8 @@ public sealed class LevelView : IDisposable
     }
 
     /// <summary>A large burst around a player's orb, for a finish that counts or an ability that fires.</summary>
-    public void Celebrate(int player) => bursts.Add(figures[player].Body.Position, OrbArt.ColorOf(figures[player].OrbNr), FinishBurst);
+    public void Celebrate(int player) =>
+        bursts.Add(figures[player].Body.Position, OrbArt.ColorOf(figures[player].OrbNr), FinishBurst);
 
     /// <summary>Call once a frame.</summary>
     /// <param name="seconds">Game time, so that a pause holds the picture still.</param>

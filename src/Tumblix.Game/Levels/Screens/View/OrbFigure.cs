@@ -87,7 +87,8 @@ internal sealed class OrbFigure(OrbBody body, int orbNr)
         if (time < 1 && impact != default)
         {
             // Flattened against what it hit, then springing back a little too far.
-            float squash = Math.Min(impact.Length() * SquashPerSpeed, DeepestSquash) * MathF.Sin(MathF.Sqrt(time) * MathF.Tau) * (1 - time);
+            float depth = Math.Min(impact.Length() * SquashPerSpeed, DeepestSquash);
+            float squash = depth * MathF.Sin(MathF.Sqrt(time) * MathF.Tau) * (1 - time);
             float normal = MathF.Atan2(-impact.Y, impact.X);
             painter.Canvas.RotateRadians(normal);
             painter.Canvas.Translate(-squash * radius, 0);

@@ -7,7 +7,9 @@ using Tumblix.Game.Levels.Layout;
 
 namespace Tumblix.Game.Levels.Screens.View;
 
-/// <summary>Draws single pieces outside any level, just as they look in one: under the editor's pointer, or as thumbnails.</summary>
+/// <summary>
+/// Draws single pieces outside any level, just as they look in one: under the editor's pointer, or as thumbnails.
+/// </summary>
 public static class PieceArt
 {
     /// <summary>Small pieces are not blown up beyond this, so that thumbnails keep some sense of size.</summary>
@@ -25,9 +27,11 @@ public static class PieceArt
         BlockArt.Draw(painter, camera, solid.Shape, style with { Color = tint ?? style.Color }, solid.RestPose);
     }
 
-    public static void DrawCoin(Painter painter, LevelCamera camera, Vector2 position) => Markers.DrawCoin(painter, camera, position);
+    public static void DrawCoin(Painter painter, LevelCamera camera, Vector2 position) =>
+        Markers.DrawCoin(painter, camera, position);
 
-    public static void DrawStart(Painter painter, LevelCamera camera, Vector2 position) => Markers.DrawStart(painter, camera, position);
+    public static void DrawStart(Painter painter, LevelCamera camera, Vector2 position) =>
+        Markers.DrawStart(painter, camera, position);
 
     public static void DrawFinish(Painter painter, LevelCamera camera, Vector2 position) =>
         Markers.DrawFinish(painter, camera, LevelLayout.FinishAround(position));
@@ -45,15 +49,17 @@ public static class PieceArt
             BlockArt.Draw(painter, Framing(painter, shown, size), solid.Shape, BlockStyle.Of(solid, template.Scenery), default);
         });
 
-    public static void StartThumbnail(Painter painter, SKRect into) => painter.Baked(Line.Start, into, static (painter, _, size) =>
-    {
-        var camera = Framing(painter, LevelLayout.PadAround(default), size);
-        DrawStart(painter, camera, default);
-        painter.Icon(Icon.Play, camera.Project(new Vector2(0, -0.2f)), 1.3f * camera.Scale, Palette.Go);
-    });
+    public static void StartThumbnail(Painter painter, SKRect into) =>
+        painter.Baked(Line.Start, into, static (painter, _, size) =>
+        {
+            var camera = Framing(painter, LevelLayout.PadAround(default), size);
+            DrawStart(painter, camera, default);
+            painter.Icon(Icon.Play, camera.Project(new Vector2(0, -0.2f)), 1.3f * camera.Scale, Palette.Go);
+        });
 
-    public static void FinishThumbnail(Painter painter, SKRect into) => painter.Baked(Line.Finish, into, static (painter, _, size) =>
-        DrawFinish(painter, Framing(painter, LevelLayout.FinishAround(default), size), default));
+    public static void FinishThumbnail(Painter painter, SKRect into) =>
+        painter.Baked(Line.Finish, into, static (painter, _, size) =>
+            DrawFinish(painter, Framing(painter, LevelLayout.FinishAround(default), size), default));
 
     private static LevelCamera Framing(Painter painter, Box area, SKSize size)
     {

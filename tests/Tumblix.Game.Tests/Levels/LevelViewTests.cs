@@ -1,0 +1,169 @@
+using SkiaSharp;
+using Tumblix.Engine.Drawing;
+using Tumblix.Engine.Physics;
+using Tumblix.Game.Art.Backdrops;
+using Tumblix.Game.Levels;
+using Tumblix.Game.Levels.Blocks;
+using Tumblix.Game.Levels.Layout;
+using Tumblix.Game.Levels.Screens.View;
+using static Tumblix.Game.Tests.Levels.Playground;
+
+namespace Tumblix.Game.Tests.Levels;
+
+public sealed class LevelViewTests : IDisposable
+{
+    private static readonly SKRect Screen = SKRect.Create(480, 270);
+
+    private readonly Picture picture = new(480, 270);
+    private readonly Painter painter = new();
+
+    [Theory]
+    [InlineData(4, 0, 8, 2, 20)] // side by side
+    [InlineData(4, 0, 8, 3, 22)] // a step
+    [InlineData(3, 1, 5, 4, 18)] // overlapping
+    [InlineData(1, 0.5f, 2, 1.5f, 12)] // buried
+    [InlineData(5, 0, 9, 2, 24)] // apart
+    public void GroundIsEdgedOnlyWhereItMeetsTheAir(float left, float bottom, float right, float top, float perimeter)
+    {
+        var edges = new GroundEdges(new LevelLayout([Ground(0, 0, 4, 2), Ground(left, bottom, right, top)], [], [], []));
+
+        (Vector2 From, Vector2 To)[] open = [.. edges.Of(0), .. edges.Of(1)];
+
+        Assert.Equal(perimeter, open.Sum(edge => Vector2.Distance(edge.From, edge.To)), tolerance: 0.05f);
+    }
+
+    [Theory]
+    [InlineData(0, 700, 490)]
+    [InlineData(90, 690, 600)]
+    [InlineData(180, 580, 590)]
+    public void ACameraConvertsBothWays(float rotation, float x, float y)
+    {
+        var camera =
+            new LevelCamera { Viewport = new(0, 360, 1280, 720), Center = new(10, 5), VisibleHeight = 36, Rotation = rotation };
+
+        Assert.InRange(Vector2.Distance(new(x, y), camera.ToScreen(new Vector2(16, 10))), 0, 0.01f);
+        Assert.InRange(Vector2.Distance(new(16, 10), camera.ToWorld(new(x, y))), 0, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(75)]
+    [InlineData(46)]
+    public void TheCameraKeepsTheOrbInViewAndShowsWhereItIsGoing(float fieldOfView)
+    {
+        var playground = new Playground(new Vector2(0, 60), Floor);
+        using var view = new LevelView(playground.Level, 0);
+        var camera = view.Cameras[0];
+        camera.FieldOfView = fieldOfView;
+        view.Cut();
+
+        for (int step = 0; step < 200; step++)
+        {
+            playground.Play(1, move: 1);
+            view.Advance(Ticks.Seconds, 1);
+            Assert.True(camera.Visible.Grown(-0.5f).Contains(playground.Orb.Position), $"out of view in step {step}");
+            Assert.True(playground.Orb.Velocity.Y > -25 || camera.Center.Y < playground.Orb.Position.Y,
+                $"not looking down in step {step}");
+        }
+
+        Assert.True(camera.Center.X > playground.Orb.Position.X + 1);
+    }
+
+    [Fact]
+    public void TheCameraShowsNothingBeyondTheWallsOfAClosedLevel()
+    {
+        var playground = new Playground(new Vector2(3, 0.5f), Ground(0, -3, 60, 0), Ground(0, 0, 2, 30), Ground(58, 0, 60, 30));
+        using var view = new LevelView(playground.Level, 0);
+
+        view.Advance(Ticks.Seconds, 1);
+
+        Assert.True(playground.Level.Layout.Bounds.Contains(view.Cameras[0].Visible.Min));
+    }
+
+    [Fact]
+    public void TheRidgesCoverTheViewWhereverTheCameraIs()
+    {
+        foreach (var scenery in Scenery.All)
+        {
+            foreach (var camera in (Vector2[])[new(-777.7f, -500), new(0, 0), new(12345.6f, 500)])
+            {
+                picture.Canvas.Clear(SKColors.Transparent);
+                Paint(() => BackgroundLoop.Draw(painter, scenery, Screen, camera));
+
+                var probes = Enumerable.Range(0, 480).Select(x => picture.PixelAt(x, 170))
+                    .Concat(Enumerable.Range(0, 270).Select(y => picture.PixelAt(479, y)));
+                Assert.All(probes, pixel => Assert.Equal(255, pixel.Alpha));
+            }
+        }
+    }
+
+    [Fact]
+    public void TheLightFollowsTheOrbAndIsHeldOffByABlock()
+    {
+        var wall = new Solid(SolidKind.Block, Polygon.Rectangle(0.6f, 6), new(1, 3));
+        var playground = new Playground(new Vector2(0, 3), Floor, wall);
+        using var view = new LevelView(playground.Level, 0);
+        var camera = new LevelCamera { Viewport = Screen, Center = new(0, 3) };
+        Vector2 before = new(-2.5f, 3), behind = new(2.5f, 3);
+
+        Assert.Equal((true, false), (IsLit(before), IsLit(behind)));
+        playground.Orb.MoveTo(new(4, 3));
+        Assert.Equal((false, true), (IsLit(before), IsLit(behind)));
+
+        bool IsLit(Vector2 place) => PixelAt(place, light: true) != PixelAt(place, light: false);
+
+        SKColor PixelAt(Vector2 place, bool light)
+        {
+            view.DynamicLight = light;
+            Paint(() => view.Draw(painter, camera));
+            return picture.PixelAt((int)camera.ToScreen(place).X, (int)camera.ToScreen(place).Y);
+        }
+    }
+
+    [Fact]
+    public void AFrameAllocatesNothingOnceEverythingHasBeenSeen()
+    {
+        Solid[] solids =
+        [
+            Floor,
+            Block(new FlashingPlatform { flashingRate = 20 }, -4, 4),
+            Block(new SpinningPlattform { spinningSpeed = 90 }, 4, 5),
+            Block(new MovingPlattformSinusLerp { range = new(0, 1) }, -5, 7),
+        ];
+        var playground = new Playground(new LevelLayout(solids, [new(0, 3), new(5, 1)], [new(0, 1.75f)], [new Box(8, 0, 9, 5)]));
+        using var view = new LevelView(playground.Level, 0);
+        view.Cameras[0].Viewport = Screen;
+        playground.Orb.Input = new(0, Jump: true);
+        var draw = () => view.Draw(painter, view.Cameras[0]);
+
+        BytesOf(frames: 80);
+
+        Assert.Equal(0, BytesOf(frames: 60));
+
+        long BytesOf(int frames)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int frame = 0; frame < frames; frame++)
+            {
+                playground.Level.Step();
+                view.AfterStep();
+                view.Advance(Ticks.Seconds, 0.5f);
+                Paint(draw);
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    public void Dispose()
+    {
+        painter.Dispose();
+        picture.Dispose();
+    }
+
+    private void Paint(Action draw)
+    {
+        painter.Begin(picture.Canvas, 1);
+        draw();
+        painter.End();
+    }
+}
