@@ -7,8 +7,9 @@ namespace Tumblix.Server.Storage;
 /// <summary>The server's one SQLite file: any number of readers at once, and one writer.</summary>
 internal sealed class Database : IAsyncDisposable
 {
-    // Each write empties the readers' page caches. Through a mapping they lose nothing by that, and share their pages.
-    private const int MappedBytes = 1 << 30;
+    // Both are ceilings: a small database uses only what it fills.
+    private const int WriterCacheKibibytes = 64 * 1024;
+    private const int CheckpointPages = 8000;
 
     private readonly ConcurrentStack<SqliteConnection> idleReaders = [];
     private readonly string connectionString;
@@ -28,7 +29,11 @@ internal sealed class Database : IAsyncDisposable
         var writer = Open();
         try
         {
-            writer.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA temp_store = MEMORY");
+            writer.Execute(
+                $"""
+                PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA temp_store = MEMORY;
+                PRAGMA cache_size = -{WriterCacheKibibytes}; PRAGMA wal_autocheckpoint = {CheckpointPages}
+                """);
             Schema.Upgrade(writer);
         }
         catch
@@ -78,7 +83,6 @@ internal sealed class Database : IAsyncDisposable
     {
         var connection = new SqliteConnection(connectionString);
         connection.Open();
-        connection.Execute($"PRAGMA mmap_size = {MappedBytes}");
         return connection;
     }
 }
