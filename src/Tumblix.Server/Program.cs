@@ -2,6 +2,9 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.Logging;
 using Tumblix.Server;
+using Tumblix.Server.Storage;
+
+SqliteTuning.PrepareForManyReaders();
 
 var builder = WebApplication.CreateBuilder(args);
 if (builder.Configuration["data"] is not { Length: > 0 } dataFolder)

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Microsoft.Extensions.Time.Testing;
 using Tumblix.Server;
+using Tumblix.Server.Storage;
 
 namespace Tumblix.Tools.ServerBench;
 
@@ -17,6 +18,7 @@ public sealed class BenchServerCommand : ICommand
 
     public int Run(Arguments arguments)
     {
+        SqliteTuning.PrepareForManyReaders();
         var folder = Directory.CreateTempSubdirectory("tumblix-bench-");
         try
         {
