@@ -1,0 +1,56 @@
+using Tumblix.Formats.Store;
+using Tumblix.Game.Core;
+using static Tumblix.Formats.Store.ApiPaths;
+
+namespace Tumblix.Game.Online;
+
+// What a run on a store map reports.
+public sealed partial class DatabaseCaller
+{
+    /// <summary>Answers whether a reply came, and with one of <see cref="ScoreCodes"/> or 0.</summary>
+    /// <param name="highScoreDeziSeconds">In ticks, despite its name.</param>
+    public void ReportScore(int highScoreDeziSeconds, int onlineMapId, Action<bool, int> onFetchComplete) =>
+        ReportScore(credentials.GetUserId(), highScoreDeziSeconds, onlineMapId, onFetchComplete);
+
+    public void ReportSkillLevel6(int mapId, Action<bool> onFetchComplete)
+    {
+        // Taken now, since another map may be selected by the time of the reply.
+        string? code = CodeOfStoreMap(mapId);
+        requests.Post(API_METHOD_REPORT_SKILL_LEVEL_6, [("mapid", mapId)], reply =>
+        {
+            if (reply.Arrived && code is not null)
+            {
+                prefs.Set(code + LevelKeys.ReportedSkillLevel6, true);
+            }
+
+            onFetchComplete(reply.IsDone);
+        });
+    }
+
+    /// <summary>Reports again every time in the <see cref="ScoreCache"/> whose report is not already under way.</summary>
+    public void PushCachedHighscores() =>
+        cache.Push((userId, ticks, mapId, done) => ReportScore(userId, ticks, mapId, (_, code) => done(code)));
+
+    private void ReportScore(int userId, int ticks, int mapId, Action<bool, int> done)
+    {
+        localLog.Log($"Sending highscore {ticks} to the server for map with id {mapId}");
+        requests.Post(API_METHOD_REPORT_SCORE, [("userid", userId), ("mapid", mapId), ("highscore", ticks)], reply =>
+        {
+            localLog.Log(reply.Arrived
+                ? $"Score reported. Server returned {reply.Excerpt}"
+                : "The score could not be reported due to a network error.");
+            done(reply.Arrived, reply.Number ?? 0);
+        });
+    }
+
+    private string? CodeOfStoreMap(int mapId)
+    {
+        if (mapId == preGame.onlineCustomMapId)
+        {
+            return PreGame.GetFormattedLevelCode(mapId, preGame.customMapAuthor, preGame.customMapTitle);
+        }
+
+        var map = library.downloadedOnlineMapsInDirectory.Find(map => map.mapId == mapId);
+        return map is null ? null : PreGame.GetFormattedLevelCode(mapId, map.author, map.name);
+    }
+}
