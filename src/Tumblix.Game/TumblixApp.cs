@@ -31,6 +31,7 @@ public sealed partial class TumblixApp : IDisposable
         Stage.Scenes.Failed += LeaveBrokenScene;
 
         ConnectCore();
+        ConnectOnline();
         Stage.Scenes.Load(SceneNames.Preload);
     }
 

@@ -28,11 +28,13 @@ public sealed class EmbeddedServer(string dataFolder) : IAsyncDisposable
 
     public ILogger Log { get; init; } = NullLogger.Instance;
 
-    /// <summary>Where mail is written while no SMTP host is set.</summary>
-    public string MailFolder => Mailer.FolderIn(dataFolder);
+    public string MailFolder => MailFolderIn(dataFolder);
 
     /// <summary>The base address of the operations. Known from the first start on, and the same after a restart.</summary>
     public Uri Address => new($"http://{IPAddress.Loopback}:{port}/{ApiPaths.Folder}");
+
+    /// <summary>Where mail is written while no SMTP host is set.</summary>
+    public static string MailFolderIn(string dataFolder) => Mailer.FolderIn(dataFolder);
 
     public Task<Uri> StartAsync() => Task.Run(async () =>
     {

@@ -11,13 +11,13 @@ internal sealed class GameServer : IDisposable
 
     public GameServer(DesktopSettings settings, string dataFolder, DebugLog log)
     {
-        var address = settings.Server is { } remote
-            ? Task.FromResult(remote)
-            : Task.Run(() => Host(Path.Combine(dataFolder, "server"), settings, log));
-        Connection = new(address) { IsOnThisDevice = settings.Server is null };
+        var connection = settings.Server is { } remote
+            ? ServerConnection.Shared(remote)
+            : Hosted(Path.Combine(dataFolder, "server"), settings, log);
+        Connection = connection with { Keys = settings.Keys };
 
-        // A proxy cannot reach this machine's loopback.
-        Http = new(new SocketsHttpHandler { UseProxy = settings.Server is { IsLoopback: false } });
+        // A proxy cannot reach this machine's loopback, and a redirect would take a form to a server that nobody chose.
+        Http = new(new SocketsHttpHandler { UseProxy = settings.Server is { IsLoopback: false }, AllowAutoRedirect = false });
     }
 
     public ServerConnection Connection { get; }
@@ -30,6 +30,9 @@ internal sealed class GameServer : IDisposable
         ((Task)Connection.Address).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
         hosted?.StopAsync().Wait();
     }
+
+    private ServerConnection Hosted(string folder, DesktopSettings settings, DebugLog log) =>
+        new(Task.Run(() => Host(folder, settings, log))) { IsOnThisDevice = true, MailFolder = EmbeddedServer.MailFolderIn(folder) };
 
     private async Task<Uri> Host(string folder, DesktopSettings settings, DebugLog log)
     {

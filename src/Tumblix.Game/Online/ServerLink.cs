@@ -17,6 +17,11 @@ internal sealed class ServerLink(HttpClient http, ServerConnection server)
         try
         {
             var address = new Uri(await server.Address.WaitAsync(patience.Token), path);
+            if (address.Scheme != Uri.UriSchemeHttps && !address.IsLoopback)
+            {
+                return new ServerReply("", "A server on another machine needs HTTPS.");
+            }
+
             using var request = new HttpRequestMessage(HttpMethod.Get, address);
             if (fields is not null)
             {
