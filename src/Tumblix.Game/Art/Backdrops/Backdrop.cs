@@ -7,7 +7,7 @@ namespace Tumblix.Game.Art.Backdrops;
 public sealed class Backdrop(int background, float dim = 0, float corner = 0) : Widget
 {
     /// <summary>The dimming that lets a menu's panels and texts stand out.</summary>
-    public const float BehindMenu = 0.68f;
+    public const float BehindMenu = 0.62f;
 
     /// <summary>The index of the scenery.</summary>
     public int Background { get; set; } = background;

@@ -6,8 +6,9 @@ namespace Tumblix.Game.Art.Backdrops;
 /// <summary>Draws a scenery whose ridges slide by at their own speeds, endlessly in both directions.</summary>
 public static class BackgroundLoop
 {
-    // However high the camera climbs, the ridges sink by no more than this many units of their drift.
+    // However high the camera is, the ridges sink by no more than this many units of their drift; likewise downwards.
     private const float ClimbLimit = 9;
+    private const float DescentLimit = 3;
 
     private static readonly ImmutableArray<BackgroundLoopChildInfo> selectedBackgroundLayers = BackgroundLoopChildInfo.Ridges;
 
@@ -15,7 +16,8 @@ public static class BackgroundLoop
     public static void Draw(Painter painter, Scenery scenery, SKRect into, Vector2 camera)
     {
         float scale = into.Height / Scenery.Height;
-        float climb = ClimbLimit * MathF.Tanh(camera.Y / (2 * ClimbLimit));
+        float limit = camera.Y > 0 ? ClimbLimit : DescentLimit;
+        float climb = limit * MathF.Tanh(camera.Y / (2 * limit));
         painter.Canvas.Save();
         painter.Canvas.ClipRect(into);
 

@@ -14,7 +14,7 @@ public sealed class Scenery
     [
         new(0, 0x0E1233, 0x44407F, 0xE8B27C, edge: 0xFFE2A8, Landforms.Dune,
             new Planet(0xFFF4E0, 0xC79AA0, 84, Surface.Craters, Moons: 2)),
-        new(1, 0x06142B, 0x27588A, 0xA5D6E8, edge: 0xD8F6FF, Landforms.Crystals,
+        new(1, 0x06142B, 0x1F4878, 0x74AED0, edge: 0xC4F1FF, Landforms.Crystals,
             new Planet(0xF4F0FF, 0x8E9BE0, 70, Surface.Craters, Aurora: true)),
         new(2, 0x12050A, 0x52101E, 0xE0502E, edge: 0xFF8A66, Landforms.Volcano,
             new Planet(0xFFB070, 0x8A1E22, 124, Surface.Bands, Moons: 1)),

@@ -8,7 +8,7 @@ namespace Tumblix.Game.Levels.Screens.View;
 internal static class BlockArt
 {
     private const float CornerRadius = 0.17f;
-    private const float GlyphSize = 0.52f;
+    private const float GlyphSize = 0.56f;
     private const float Inset = 0.15f;
 
     /// <summary>Room around a sprite for the halo, in world units.</summary>
@@ -75,8 +75,8 @@ internal static class BlockArt
         if (look.Ghost)
         {
             using var dots = SKPathEffect.CreateDash([0.01f, 0.15f], 0);
-            canvas.DrawPath(outline, painter.Fill(style.Color.Faded(0.07f)));
-            canvas.DrawPath(outline, painter.Stroke(style.Color.Faded(0.65f), 2.2f * unit, dots));
+            canvas.DrawPath(outline, painter.Fill(Palette.Ink.Faded(0.16f)));
+            canvas.DrawPath(outline, painter.Stroke(style.Color.Faded(0.85f), 2.4f * unit, dots));
         }
         else
         {
@@ -92,7 +92,7 @@ internal static class BlockArt
         {
             float size = GlyphSize * Math.Clamp(Math.Min(outline.Bounds.Width, outline.Bounds.Height), 0.6f, 1.5f);
             canvas.RotateDegrees(style.GlyphTurn);
-            painter.Icon(style.Glyph, default, size, style.Color.Faded(look.Ghost ? 0.45f : 1));
+            painter.Icon(style.Glyph, default, size, style.Color.Faded(look.Ghost ? 0.55f : 1));
         }
     }
 

@@ -16,10 +16,8 @@ internal sealed class BlockLayer(LevelLayout layout, BlockStates? states)
     private const int WarningSteps = 24;
     private const float ShiverDistance = 0.03f;
 
-    /// <summary>Under this scale paths are left out, and under the next blocks are plain rectangles.</summary>
+    /// <summary>Under this scale paths are left out.</summary>
     private const float GuideScale = 12;
-
-    private const float SpeckScale = 7;
 
     private readonly List<int> inView = [];
 
@@ -53,18 +51,13 @@ internal sealed class BlockLayer(LevelLayout layout, BlockStates? states)
         {
             var solid = layout.Solids[index];
             var style = BlockStyle.Of(solid, scenery);
-            var pose = states?.PoseOf(index, blend) ?? solid.RestPose;
-            if (camera.Scale < SpeckScale && pose.Angle == 0 && solid.Shape.Points.Length == 4)
-            {
-                painter.FillPixels(camera.Project(solid.Shape.Bounds.Moved(pose.Position)), style.Color);
-            }
-            else if (states is not null && solid.Special is DissolvingPlattform or FlashingPlatform)
+            if (states is not null && solid.Special is DissolvingPlattform or FlashingPlatform)
             {
                 DrawFading(painter, camera, states, index, style, blend);
             }
             else
             {
-                BlockArt.Draw(painter, camera, solid.Shape, style, pose);
+                BlockArt.Draw(painter, camera, solid.Shape, style, states?.PoseOf(index, blend) ?? solid.RestPose);
             }
         }
     }
@@ -83,7 +76,7 @@ internal sealed class BlockLayer(LevelLayout layout, BlockStates? states)
         float spacing = DotSpacing * MathF.Ceiling(12 / (DotSpacing * camera.Scale));
         for (int dot = (int)(Math.Max(0, nearest - reach) / spacing); dot * spacing < Math.Min(length, nearest + reach); dot++)
         {
-            painter.FillRect(SKRect.Around(camera.Project(Vector2.Lerp(from, to, dot * spacing / length)), new(2.4f)), color);
+            painter.FillRect(SKRect.Around(camera.Project(Vector2.Lerp(from, to, dot * spacing / length)), new(2.6f)), color);
         }
 
         painter.FillCircle(camera.Project(from), 3, color);

@@ -10,7 +10,7 @@ namespace Tumblix.Game.Levels.Screens.View;
 /// </summary>
 internal sealed class DynamicLight : IDisposable
 {
-    private const float Reach = 5;
+    private const float Reach = 4.6f;
     private const float Strength = 0.36f;
     private const int Cells = 64;
     private const int RayCount = 192;

@@ -17,7 +17,7 @@ public sealed class FollowCamera : LevelCamera
     private const float FallingSpeed = 11;
 
     // Shares of the visible height. The orb rests a little under the middle and is never further from it than the leash.
-    private const float Headroom = 0.08f;
+    private const float Headroom = 0.11f;
     private const float Leash = 0.33f;
 
     /// <summary>How fast a camera beyond its leash is drawn in, a second.</summary>
