@@ -1,0 +1,95 @@
+using Tumblix.Engine.Widgets;
+using Tumblix.Game.Art;
+using Tumblix.Game.Art.Widgets;
+using Tumblix.Game.Platform;
+
+namespace Tumblix.Game.Core.Screens;
+
+public sealed partial class EventHandlerSettings
+{
+    private const float ControlWidth = 200;
+    private const float LogWidth = 860;
+
+    // A volume slider's range in decibels. Its lowest step is silence.
+    private const float Quietest = -40;
+    private const float Silent = -80;
+    private const float VolumeStep = 2;
+
+    public Dropdown langDropDown = null!, targetFPSDropdown = null!;
+    public Toggle tgl_g_shadows = null!, tgl_g_dynamicBG = null!, tgl_g_drawFPS = null!;
+    public Toggle tgl_controllHints = null!, tgl_fixedJoystick = null!, tgl_pushNotifications = null!;
+    public Slider sld_musicMasterVolume = null!, sld_sfxMasterVolume = null!;
+
+    protected override Widget Build() => new Page(I18n["settings"], back: SceneNames.MainMenu)
+    {
+        Header = { Link("website", Icon.Globe, Device.Build.Website), Link("privacy-policy", Icon.ShieldCheck, Device.Build.PrivacyPolicy) },
+        Body =
+        {
+            new Scroller
+            {
+                new Grid(columns: 2, Space.M)
+                {
+                    new Column(Space.M) { General(), Sound(), Data().Grows() },
+                    new Column(Space.M) { Graphics(), Steering().Grows() },
+                },
+            }.Grows(),
+        },
+    };
+
+    private Panel General() => new(I18n["settings-general"], Space.S)
+    {
+        new Setting(I18n["settings-language"], null, langDropDown = new Dropdown(
+            [I18n["lang-use-system"], "English", "Deutsch"], () => Math.Max(0, Languages.IndexOf(PreGame.Language)), ChangeLanguage)
+            .Wide(ControlWidth).AsMainAction()),
+        new Setting(I18n["player-name"], null,
+            new Button(PreGame.s_name, Icon.PencilSimple, () => LoadSceneFading(SceneNames.ProfileEditor)).Compact().Wide(ControlWidth)),
+        (tgl_pushNotifications = new(I18n["settings-notifications"], () => Settings.PushNotifications, TooglePushNotifications)),
+    };
+
+    private Panel Sound() => new(I18n["settings-sound"], Space.S)
+    {
+        new Setting(I18n["settings-music"], null, sld_musicMasterVolume = Volume(() => Settings.musicVolumeMaster, SetMusicMasterVolume)),
+        new Setting(I18n["settings-effects"], null, sld_sfxMasterVolume = Volume(() => Settings.sfxVolumeMaster, SetSFXMasterVolume)),
+    };
+
+    private Panel Graphics() => new(I18n["settings-graphics"], Space.S)
+    {
+        new Setting(
+            I18n["settings-graphics-targetFramerate"],
+            $"{I18n["settings-graphics-targetFramerate_d"]}{Device.Shell.RefreshRate} Hz.",
+            targetFPSDropdown = new Dropdown(
+                [.. Settings.FrameRates.Select(rate => $"{rate} FPS")], () => Math.Max(0, Settings.FrameRates.IndexOf(Settings.TargetFPS)), SetTargetFPS)
+                .Wide(ControlWidth * 0.7f)),
+        (tgl_g_shadows = new(I18n["settings-light"], () => Settings.DynamicLightEnabled, SetDynamicLightEnabled, I18n["settings-light_d"])),
+        (tgl_g_dynamicBG = new(
+            I18n["settings-background"], () => Settings.DynamicBackgroundEnabled, SetBackgroundEnabled, I18n["settings-background_d"])),
+        (tgl_g_drawFPS = new(I18n["settings-fps"], () => Settings.DrawFPS, ToggleDrawFPS)),
+    };
+
+    private Panel Steering() => new(I18n["settings-controls"], Space.S)
+    {
+        (tgl_controllHints = new(I18n["settings-hints"], () => Settings.ControllHintsEnabled, SetControllHintsEnabled, I18n["settings-hints_d"])),
+        (tgl_fixedJoystick = new(I18n["settings-joystick"], () => Settings.FixedJoystick, SetFixedJoystickEnabled, I18n["settings-joystick_d"])),
+    };
+
+    private Panel Data() => new(I18n["settings-data"], Space.S)
+    {
+        new Row(Space.S)
+        {
+            new Button(I18n["settings-log"], Icon.Scroll, LoadLogFile).Compact().Grows(),
+            new Button(I18n["settings-reset"], Icon.Trash, AskToErase).Compact().Grows(),
+        },
+    };
+
+    private Dialog LogDialog(string log) => new(I18n["settings-log"], Icon.Scroll, LogWidth)
+    {
+        Body = { new Well { new Scroller { new Paragraph(log == "" ? I18n["settings-log-empty"] : log, Styles.Caption) }.With(view => view.Progress = 1) } },
+        Actions = { new Button(I18n["copy"], Icon.Copy, () => CopyLogToClipboard(log), ButtonKind.Primary) },
+    };
+
+    private Button? Link(string key, Icon icon, string url) =>
+        WebAddress.From(url) is { } address ? new Button(I18n[key], icon, () => OpenUrl(address)).Compact() : null;
+
+    private static Slider Volume(Func<float> decibels, Action<float> set) =>
+        new Slider(Quietest, 0, () => Math.Max(Quietest, decibels()), value => set(value <= Quietest ? Silent : value), VolumeStep).Wide(ControlWidth);
+}
