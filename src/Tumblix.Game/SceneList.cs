@@ -2,6 +2,7 @@ using System.Collections.Immutable;
 using Tumblix.Engine.Scenes;
 using Tumblix.Game.Core;
 using Tumblix.Game.Core.Screens;
+using Tumblix.Game.Progression.Screens;
 
 namespace Tumblix.Game;
 
@@ -10,5 +11,8 @@ public static class SceneList
     public static readonly ImmutableArray<SceneEntry> InBuildOrder =
     [
         new(SceneNames.Preload, () => new Preload()),
+        new(SceneNames.MainMenu, () => new ButtonHandlerMainMenu()),
+        new(SceneNames.Settings, () => new EventHandlerSettings()),
+        new(SceneNames.ProfileEditor, () => new EventHandlerProfileEditor()),
     ];
 }

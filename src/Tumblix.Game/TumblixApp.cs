@@ -2,7 +2,9 @@ using Tumblix.Engine.Audio;
 using Tumblix.Engine.Scenes;
 using Tumblix.Engine.Storage;
 using Tumblix.Engine.Timing;
+using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
+using Tumblix.Game.Core.Screens;
 using Tumblix.Game.Platform;
 
 namespace Tumblix.Game;
@@ -28,6 +30,7 @@ public sealed partial class TumblixApp : IDisposable
         Stage = new(this, SceneList.InBuildOrder, device.Clipboard, debug);
         Wait = new(Stage.Scheduler);
         Stage.Input.Map = Controls.For(players: 1);
+        Stage.Overlay.Add(SceneTransition, Toasts, new SaveWarning(), Tooltips);
         Stage.Scenes.Failed += LeaveBrokenScene;
 
         ConnectCore();
@@ -44,6 +47,12 @@ public sealed partial class TumblixApp : IDisposable
     public Mixer Mixer { get; } = new();
 
     public Prefs Prefs { get; }
+
+    public SceneTransition SceneTransition { get; } = new();
+
+    public Toasts Toasts { get; } = new();
+
+    public Tooltips Tooltips { get; } = new();
 
     /// <summary>Waits that outlive scenes, for the services.</summary>
     public Waiter Wait { get; }

@@ -12,9 +12,8 @@ public sealed class Scheduler(GameTime time, DebugLog log)
 
     public GameTime Time => time;
 
-    /// <summary>The unfinished work on other threads that routines wait for.</summary>
-    public IEnumerable<Task> PendingTasks =>
-        waiting.Where(entry => !entry.Delay.Owner.HasEnded).Select(entry => entry.Delay.Task).OfType<Task>().Where(task => !task.IsCompleted);
+    /// <summary>Whether some routine waits for work on another thread that is not done yet.</summary>
+    public bool HasPendingTasks => waiting.Exists(static entry => entry.Delay is { Task.IsCompleted: false, Owner.HasEnded: false });
 
     internal void Add(Delay delay, Action resume)
     {

@@ -59,6 +59,14 @@ public abstract partial class Widget : IEnumerable<Widget>
         }
     }
 
+    public void Add(params ReadOnlySpan<Widget?> several)
+    {
+        foreach (var child in several)
+        {
+            Add(child);
+        }
+    }
+
     public void Insert(int index, Widget? child)
     {
         if (child is null)

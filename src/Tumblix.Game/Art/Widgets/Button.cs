@@ -36,7 +36,7 @@ public class Button : Clickable
         : base(onClick)
     {
         Content = new(Space.S + 2, Align.Center) { this.icon, label };
-        Add([Content, spinner.Centered(), hint]);
+        Add(Content, spinner.Centered(), hint);
         (Text, Icon, Kind, Height, Padding) = (text, icon, kind, NormalHeight, Insets.Of(Space.M + Space.XS, 0));
         IsMainAction = kind == ButtonKind.Primary;
     }
@@ -100,7 +100,7 @@ public class Button : Clickable
         float size = Height >= LargeHeight ? 28 : Height <= CompactHeight ? 16 : isPrimary ? 20 : 18;
         label.Style = Styles.Strong with { Size = size, Capitals = isPrimary };
         icon.Width = icon.Height = size + 2;
-        label.Color = icon.Color = spinner.Color = hint.Color = Foreground;
+        label.Color = hint.Color = icon.Color = spinner.Color = Foreground;
         Content.Margin = new(Right: hint.Visible ? hint.Measure(Vector2.PositiveInfinity).X + Space.S : 0);
         Content.Opacity = IsBusy ? 0 : 1;
         spinner.Visible = IsBusy;

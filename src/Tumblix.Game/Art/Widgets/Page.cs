@@ -1,4 +1,5 @@
 using Tumblix.Engine.Widgets;
+using Tumblix.Game.Art.Backdrops;
 
 namespace Tumblix.Game.Art.Widgets;
 
@@ -19,7 +20,7 @@ public sealed class Page : Widget
         // A page may also be laid over another, as the main menu's panels are.
         (IsModal, TakesPointer) = (true, true);
         Title = new(title, Styles.Title);
-        Backdrop = new(background);
+        Backdrop = new(background, Backdrop.BehindMenu);
         BackButton = new IconButton(Icon.CaretLeft, "", back).GoBackOnKeycodeEsc();
         Add(Backdrop);
         Add(new Column(Space.L) { new Row(Space.M + Space.XS) { BackButton, Title.Grows(), Header }, Body.Grows() }

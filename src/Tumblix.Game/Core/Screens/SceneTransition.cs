@@ -1,4 +1,5 @@
 using Tumblix.Engine.Drawing;
+using Tumblix.Engine.Scenes;
 using Tumblix.Engine.Timing;
 using Tumblix.Engine.Widgets;
 using Tumblix.Game.Art;
@@ -6,7 +7,7 @@ using Tumblix.Game.Art;
 namespace Tumblix.Game.Core.Screens;
 
 /// <summary>The dark veil over every change of scene: each scene fades in, and one that is left through here fades out.</summary>
-public sealed class SceneTransition : GameComponent
+public sealed class SceneTransition : Component
 {
     private const float fadeDuration = 0.25f;
 
