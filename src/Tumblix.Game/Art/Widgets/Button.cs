@@ -99,7 +99,7 @@ public class Button : Clickable
         bool isPrimary = Kind == ButtonKind.Primary;
         float size = Height >= LargeHeight ? 28 : Height <= CompactHeight ? 16 : isPrimary ? 20 : 18;
         label.Style = Styles.Strong with { Size = size, Capitals = isPrimary };
-        icon.Width = icon.Height = size + 2;
+        icon.Width = icon.Height = label.Visible ? size + 2 : size + 6;
         label.Color = hint.Color = icon.Color = spinner.Color = Foreground;
         Content.Margin = new(Right: hint.Visible ? hint.Measure(Vector2.PositiveInfinity).X + Space.S : 0);
         Content.Opacity = IsBusy ? 0 : 1;
