@@ -1,5 +1,6 @@
 using Tumblix.Engine.Drawing;
 using Tumblix.Engine.Widgets;
+using Tumblix.Game.Art;
 using Tumblix.Harness;
 
 namespace Tumblix.Tools.Shots;
@@ -30,6 +31,19 @@ public sealed class Studio(string folder, string language, SKSizeI size, TextWri
                 report.WriteLine($"{name}: a {widget.GetType().Name} (\"{text}\") sticks out of its {widget.Parent!.GetType().Name}");
             }
         }
+    }
+
+    /// <summary>Saves a picture that is drawn with no game behind it, on a canvas 720 high.</summary>
+    public void Sheet(string name, Action<Painter, SKRect> draw)
+    {
+        const float Height = 720;
+        using var picture = new Picture(size.Width, size.Height);
+        using var painter = new Painter();
+        picture.Canvas.Clear(Palette.Ink);
+        painter.Begin(picture.Canvas, size.Height / Height);
+        draw(painter, SKRect.Create(size.Width / painter.PixelScale, Height));
+        painter.End();
+        picture.SavePng(Path.Combine(folder, name + ".png"));
     }
 
     private static bool Overflows(Widget widget) =>

@@ -20,14 +20,14 @@ public static class OrbArt
         new(0xFFFFFF, 0xB9DEFF, 0x5C86DE, 0xA9D2FF, OrbFaces.WhiteDwarf),
         new(0xFFC9A0, 0xF5453A, 0x8C1030, 0xFF5548, OrbFaces.RedGiant),
         new(0xE8FFFF, 0x4FD2EE, 0x1660A8, 0x4FDDF5, OrbFaces.Arctical),
-        new(0xE2B0FF, 0x9238E0, 0x3A0E78, 0xB05CFF, OrbFaces.PoisonFlare),
+        new(0xE2B0FF, 0x9238E0, 0x3A0E78, 0xD45CF5, OrbFaces.PoisonFlare),
         new(0xFFF0A0, 0xF58E1E, 0x86280A, 0xFF9A2E, OrbFaces.DragonEye),
         new(0xFFF5B8, 0xFFC226, 0xB06A08, 0xFFC52E, OrbFaces.BubbleBees),
         new(0xF0F0FF, 0x9FA8FA, 0x4A48B0, 0xAAB2FF, OrbFaces.IceDust),
         new(0xFFB060, 0xF0501A, 0x961408, 0xFF6E26, OrbFaces.Fireball),
         new(0xFFFFD6, 0xE3DF55, 0x858A22, 0xECE860, OrbFaces.YellowMist),
         new(0xFFFFFF, 0xD3E0F0, 0x7590BA, 0xDDE9F8, OrbFaces.Snowstorm),
-        new(0x120A22, 0x05030C, 0x1C0A3A, 0xA866FF, OrbFaces.BlackHole, Ringed: true),
+        new(0x120A22, 0x05030C, 0x1C0A3A, 0x9A6BFF, OrbFaces.BlackHole, Ringed: true),
         new(0xE0FFB0, 0x4FE83C, 0x0F7A22, 0x5CF24A, OrbFaces.Uranium),
     ];
 
@@ -56,7 +56,11 @@ public static class OrbArt
     /// <summary>An orb that the player does not own yet: dark, under a padlock.</summary>
     public static void DrawLocked(Painter painter, int orbNr, Vector2 center, float radius)
     {
+        // A ring sticks out from under the veil, so it has to fade by itself.
+        float opacity = painter.Opacity;
+        painter.Opacity *= LookOf(orbNr).Ringed ? 0.5f : 1;
         Draw(painter, orbNr, center, radius, glow: 0.3f);
+        painter.Opacity = opacity;
         painter.FillCircle(center, radius + 0.5f, Palette.Ink.Faded(0.62f));
         painter.Icon(Icon.LockSimple, center, radius * 0.66f, Palette.Text);
     }
