@@ -3,6 +3,8 @@ namespace Tumblix.Desktop.Tests;
 /// <summary>A display and a data folder of a test's own, on which it launches the real game and works the keys and the mouse.</summary>
 public sealed class VirtualDesktop : IDisposable
 {
+    private const int MostTabs = 60;
+
     private readonly DirectoryInfo scratch = Directory.CreateTempSubdirectory("tumblix-");
     private readonly List<WatchedProcess> games = [];
     private readonly WatchedProcess server;
@@ -45,7 +47,27 @@ public sealed class VirtualDesktop : IDisposable
 
     public void Press(params string[] keys) => Do(["key", .. keys]);
 
-    public void Click(int x, int y) => Do("mousemove", $"{x}", $"{y}", "click", "1");
+    /// <summary>Presses Tab until the control with this text or tooltip has the focus.</summary>
+    /// <returns>The control's middle in the window.</returns>
+    public (string X, string Y) TabTo(WatchedProcess game, string text)
+    {
+        for (int tabs = 0; tabs < MostTabs; tabs++)
+        {
+            Press("Tab");
+            if (game.WaitFor("Focus: ").Split($"\"{text}\" at ") is [_, var place] && place.Split(',') is [var x, var y])
+            {
+                return (x, y);
+            }
+        }
+
+        throw new InvalidOperationException($"Tab never reaches \"{text}\":\n{string.Join('\n', game.Lines)}");
+    }
+
+    public void Click(WatchedProcess game, string text)
+    {
+        var (x, y) = TabTo(game, text);
+        Do("mousemove", "--window", WindowOf(game), x, y, "click", "1");
+    }
 
     /// <summary>Runs xdotool.</summary>
     /// <returns>What it printed.</returns>

@@ -9,10 +9,16 @@ internal sealed unsafe class EventPump(GameWindow window, Stage stage)
 {
     private readonly Gamepads gamepads = new(stage.Post);
     private bool inBackground;
+    private bool hasTabbed;
 
     public void Pump()
     {
         FollowTextFocus();
+        if (hasTabbed)
+        {
+            hasTabbed = false;
+            stage.Log.Log(FocusTrace.Of(stage));
+        }
 
         SDL_Event input;
         while (SDL_PollEvent(&input))
@@ -42,6 +48,7 @@ internal sealed unsafe class EventPump(GameWindow window, Stage stage)
 
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP:
+                hasTabbed |= input.key.down && input.key.scancode == SDL_Scancode.SDL_SCANCODE_TAB;
                 stage.Post(Keyboard.Translate(input.key));
                 break;
             case SDL_EventType.SDL_EVENT_TEXT_INPUT:

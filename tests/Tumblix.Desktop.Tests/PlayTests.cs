@@ -1,0 +1,68 @@
+using System.Runtime.InteropServices;
+
+namespace Tumblix.Desktop.Tests;
+
+/// <summary>The real executable in a real window, worked by keys and mouse.</summary>
+public sealed class PlayTests : IDisposable
+{
+    private readonly VirtualDesktop desktop = new();
+
+    public void Dispose() => desktop.Dispose();
+
+    [DisplayFact]
+    public void APlayerRenamesThemselvesHearsItAndFindsTheNameAfterARelaunch()
+    {
+        string recording = desktop.PathOf("heard.raw");
+        var game = desktop.Launch(("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", recording));
+        OpenSettings(game);
+
+        desktop.Click(game, "Player1");
+        game.WaitFor("Text input: on");
+        desktop.Press("ctrl+a");
+        desktop.Do("type", "Ada Lovelace");
+        desktop.Press("ctrl+a", "ctrl+x", "ctrl+v", "minus", "7", "Return");
+        game.WaitFor("Scene: Settings");
+        Quit(game);
+        Assert.True(MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(recording).AsSpan()).ContainsAnyExceptInRange<short>(-500, 500));
+
+        game = desktop.Launch(("TUMBLIX_GRAPHICS", "OpenGL"));
+        OpenSettings(game);
+        desktop.TabTo(game, "Ada Lovelace-7");
+        Quit(game);
+    }
+
+    [DisplayFact]
+    public void TheGameFollowsItsWindowIntoTheBackgroundAndToAnotherSize()
+    {
+        var game = desktop.Launch();
+        OpenSettings(game);
+        string window = desktop.WindowOf(game);
+
+        desktop.Do("windowunmap", "--sync", window);
+        game.WaitFor("Window: in the background");
+        desktop.Do("windowsize", window, "800", "600", "windowmap", "--sync", window, "windowfocus", "--sync", window);
+        game.WaitFor("Window: in front");
+
+        desktop.Click(game, "Player1");
+        game.WaitFor("Scene: ProfileEditor");
+        Quit(game);
+    }
+
+    private static void Quit(WatchedProcess game)
+    {
+        game.Terminate();
+        Assert.Equal(0, game.WaitForExit());
+        Assert.DoesNotContain(game.Lines, line => line.StartsWith("Bug", StringComparison.Ordinal));
+    }
+
+    private void OpenSettings(WatchedProcess game)
+    {
+        game.WaitFor("Scene: MainMenu");
+
+        // Any key passes the title; this one does nothing else.
+        desktop.Press("k");
+        desktop.TabTo(game, "Settings");
+        desktop.Press("Return");
+        game.WaitFor("Scene: Settings");
+    }
+}
