@@ -1,0 +1,44 @@
+using Tumblix.Game.Core;
+using Tumblix.Game.Levels.Blocks;
+using Tumblix.Game.Levels.Career;
+
+namespace Tumblix.Tools.Levels.Checks;
+
+/// <summary>What the levels must offer between them.</summary>
+public static class CareerCheck
+{
+    public static IEnumerable<(string What, int Found, int Needed)> Quotas(IReadOnlyList<LevelReport> levels)
+    {
+        var files = levels.Select(level => level.File).OfType<LevelFile>().ToList();
+        var kinds = files.SelectMany(file => file.Layout.Solids).Select(solid => solid.Special?.GetType()).OfType<Type>();
+        return
+        [
+            ("climbs and descents", levels.Count(level => level.IsVertical), Rules.VerticalLevels),
+            ("levels that double back", levels.Count(level => level.DoublesBack), Rules.DoubleBackLevels),
+            ("levels with two ways", levels.Count(level => level.Proven.Contains(ProofKind.Fork)), Rules.ForkedLevels),
+            ("levels without a jump", levels.Count(level => level.Proven.Contains(ProofKind.NoJump)), 1),
+            ($"levels with {Rules.ManyJumps} jumps", levels.Count(level => level.Proven.Contains(ProofKind.ManyJumps)), 1),
+            ($"levels under {Rules.SprintSeconds} s", levels.Count(level => level.Best?.Seconds < Rules.SprintSeconds), 1),
+            ("kinds of special block", kinds.Distinct().Count(), typeof(SpecialBlock).Assembly.GetTypes().Count(IsBlockKind)),
+            ("different names", files.DistinctBy(file => file.Name).Count(), levels.Count),
+        ];
+    }
+
+    public static IEnumerable<string> SharedNames(IEnumerable<LevelReport> levels) =>
+        from level in levels
+        where level.File is not null
+        group level.Id by level.File!.Name into named
+        where named.Count() > 1
+        select $"{string.Join(" and ", named)} share the name {named.Key}";
+
+    /// <summary>One line an expedition: its best times, and the clumsy bot's loss by chapter.</summary>
+    public static IEnumerable<string> Difficulty(IEnumerable<LevelReport> levels) =>
+        from level in levels
+        where level.Best is not null
+        group level by level.Id.Expedition into expedition
+        let times = expedition.Select(level => level.Best!.Seconds)
+        let losses = expedition.GroupBy(level => level.Id.ChapterName, (name, six) => $"{name} +{six.Average(level => level.ClumsyLoss) * 100:0}%")
+        select $"{Halvex.expeditionNames[expedition.Key]}: best times {times.Min():0.0} to {times.Max():0.0} s; clumsy {string.Join(", ", losses)}";
+
+    private static bool IsBlockKind(Type type) => type.IsSubclassOf(typeof(SpecialBlock));
+}

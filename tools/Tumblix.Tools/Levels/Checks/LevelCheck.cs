@@ -1,0 +1,142 @@
+using Tumblix.Game.Levels;
+using Tumblix.Game.Levels.Career;
+using Tumblix.Game.Levels.Simulation;
+
+namespace Tumblix.Tools.Levels.Checks;
+
+/// <summary>Holds one level to the rules, by replaying what its file stores. It searches for nothing.</summary>
+public sealed class LevelCheck
+{
+    private readonly LevelReport report;
+    private readonly LevelFile file;
+    private readonly Replay best;
+    private readonly int[] limits;
+
+    private LevelCheck(LevelReport report, LevelFile file, Replay best, int[] limits) =>
+        (this.report, this.file, this.best, this.limits) = (report, file, best, limits);
+
+    public static LevelReport Run(LevelId id, bool withProofs = true)
+    {
+        var report = new LevelReport(id);
+        try
+        {
+            report.File = id.Load();
+        }
+        catch (LevelFormatException error)
+        {
+            report.Problems.Add(error.Message);
+            return report;
+        }
+
+        var file = report.File;
+        if (file is not { Route: { } route, Limits: { } limits } || new Replay(file.Layout, route) is not { Finished: true } best)
+        {
+            report.Problems.Add(file.Route is null ? "no route to the finish is known" : "the route no longer finishes: solve it again");
+            return report;
+        }
+
+        report.Best = best;
+        var check = new LevelCheck(report, file, best, limits);
+        check.Times();
+        if (withProofs)
+        {
+            check.Coins();
+            check.ClumsyRuns();
+            check.Forks();
+            check.Feats();
+            check.Traps();
+        }
+
+        return report;
+    }
+
+    private bool Require(bool holds, string problem)
+    {
+        report.Problems.AddRange(holds ? [] : [problem]);
+        return holds;
+    }
+
+    private void Prove(ProofKind kind, bool holds, string problem)
+    {
+        if (Require(holds, problem))
+        {
+            report.Proven.Add(kind);
+        }
+    }
+
+    private List<Replay> Replays(ProofKind kind) =>
+        [.. file.Proofs.Where(proof => proof.Kind == kind).Select(proof => new Replay(file.Layout, proof.Route))];
+
+    private bool IsDecent(Replay run) => SkillLimits.SkillOf(run, limits) >= Rules.DecentSkill;
+
+    private void Times()
+    {
+        var (shortest, longest) = Rules.BandOf(report.Id);
+        Require(best.Seconds >= shortest && best.Seconds <= longest, $"the best time is outside {shortest:0.#} to {longest} s");
+        Require(limits.SequenceEqual(SkillLimits.For(best.Seconds)), "the limits do not follow from the route's time: solve it again");
+        Require(SkillLimits.SkillOf(best, limits) == 6, "the route does not earn skill level 6");
+
+        var idle = new Replay(file.Layout, new Route(Enumerable.Repeat(new OrbInput(1, true), (limits[0] + 2) * Ticks.PerSecond)));
+        report.IdleSkill = SkillLimits.SkillOf(idle, limits);
+        Require(
+            report.IdleSkill < Rules.EarnedSkill || report.Id is (0, 0, _),
+            $"holding right and jump earns skill level {report.IdleSkill} ({idle.Seconds:0.00} s)");
+    }
+
+    private void Coins()
+    {
+        var coins = file.Layout.Coins;
+        List<Replay> runs = [best, .. Replays(ProofKind.Coins)];
+        var missed = coins.Except(runs.SelectMany(run => run.Coins)).ToList();
+        Require(coins.Length is >= Rules.FewestCoins and <= Rules.MostCoins, $"it needs {Rules.FewestCoins} to {Rules.MostCoins} coins");
+        Require(missed.Count == 0, $"no run reaches the coins at {string.Join(' ', missed.Select(LevelSolver.Text))}");
+        Require(
+            report.Id != Rules.Hoard || runs.Any(run => run.Finished && run.Coins.IsSupersetOf(coins)),
+            "no single run collects every coin: place them all by hand, in the order of a tour, with no trail");
+    }
+
+    private void ClumsyRuns()
+    {
+        var runs = Replays(ProofKind.Clumsy).Where(run => run.Finished).ToList();
+        Prove(ProofKind.Clumsy, runs.Count >= Rules.ClumsyRuns, $"the clumsy bot finished {runs.Count} of {Rules.ClumsyRuns} runs");
+        report.ClumsyLoss = runs.Count == 0 ? 0 : (runs.Average(run => run.Seconds) / best.Seconds) - 1;
+    }
+
+    private void Forks()
+    {
+        var others = Rules.OtherWays(file, best).ToList();
+        if (file.Forks.Count > 0 && Require(others.Count > 0, $"the fast line passes within {Rules.ForkSeparation} of every fork"))
+        {
+            var run = Replays(ProofKind.Fork).Find(run => run.Finished && others.Any(fork => run.DistanceTo(fork) <= Rules.ForkRadius));
+            string way = $"the way through {LevelSolver.Text(others[0])}";
+            Prove(
+                ProofKind.Fork,
+                run is not null && IsDecent(run),
+                run is null ? $"{way} was not found" : $"{way} takes {run.Seconds:0.00} s, too long for skill level {Rules.DecentSkill}");
+        }
+    }
+
+    private void Feats()
+    {
+        foreach (var feat in file.Feats)
+        {
+            bool shown = Replays(feat).Any(run =>
+                feat == ProofKind.NoJump ? run.Finished && run.TakeOffs.Count == 0 : IsDecent(run) && run.TakeOffs.Count >= Rules.ManyJumps);
+            Prove(feat, shown, $"no run shows the feat {feat}");
+        }
+    }
+
+    private void Traps()
+    {
+        var traps = new TrapMap(file.Layout);
+        foreach (var escape in file.Proofs.Where(proof => proof.Kind == ProofKind.Escape))
+        {
+            traps.Learn(escape);
+        }
+
+        if (traps.FurthestDoubt is { } spot)
+        {
+            report.Problems.Add($"no way from {LevelSolver.Text(spot)} to the finish is known once all vanishing blocks are gone");
+        }
+    }
+}

@@ -1,0 +1,67 @@
+using Tumblix.Engine.Physics;
+using Tumblix.Game.Levels.Career;
+
+namespace Tumblix.Tools.Levels.Checks;
+
+/// <summary>What the checks found out about one level.</summary>
+public sealed class LevelReport(LevelId id)
+{
+    public LevelId Id => id;
+
+    public List<string> Problems { get; } = [];
+
+    /// <summary>Null if the file could not be read.</summary>
+    public LevelFile? File { get; set; }
+
+    /// <summary>Null if there is no route that finishes.</summary>
+    public Replay? Best { get; set; }
+
+    /// <summary>The clumsy bot's mean time over the best time, less 1.</summary>
+    public float ClumsyLoss { get; set; }
+
+    /// <summary>The skill level that holding right and jump earns.</summary>
+    public int IdleSkill { get; set; }
+
+    /// <summary>The kinds of stored run that showed what they should.</summary>
+    public HashSet<ProofKind> Proven { get; } = [];
+
+    public bool IsVertical => Best is not null && Box.Enclosing(Best.Path).Size is var size && size.Y >= Math.Max(Rules.VerticalSpan, size.X / 2);
+
+    public bool DoublesBack
+    {
+        get
+        {
+            float furthest = float.MinValue;
+            return Best?.Path.Any(position => (furthest = Math.Max(furthest, position.X)) - position.X >= Rules.DoubleBackSpan) ?? false;
+        }
+    }
+
+    public string Title => $"{id} {File?.Name}";
+
+    public string Figures
+    {
+        get
+        {
+            if (File is null || Best is null)
+            {
+                return "unsolved";
+            }
+
+            int blocks = File.Layout.Solids.Count(solid => solid.Special is not null);
+            string?[] figures =
+            [
+                $"{Best.Seconds:0.00} s",
+                Proven.Contains(ProofKind.Clumsy) ? $"clumsy +{ClumsyLoss * 100:0}%" : null,
+                $"idle skill {IdleSkill}",
+                $"{File.Layout.Coins.Length} coins",
+                blocks > 0 ? $"meets {Best.BlocksMet.Count}/{blocks} blocks" : null,
+                IsVertical ? "vertical" : null,
+                DoublesBack ? "doubles back" : null,
+                Proven.Contains(ProofKind.Fork) ? "two ways" : null,
+            ];
+            return string.Join(", ", figures.OfType<string>());
+        }
+    }
+
+    public override string ToString() => string.Join('\n', [$"{Title,-28} {Figures}", .. Problems.Select(problem => $"  FAILED {id}: {problem}")]);
+}

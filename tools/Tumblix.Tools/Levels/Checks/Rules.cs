@@ -1,0 +1,59 @@
+using Tumblix.Game.Levels.Career;
+
+namespace Tumblix.Tools.Levels.Checks;
+
+/// <summary>The figures that the career's levels are held to.</summary>
+public static class Rules
+{
+    public const int FewestCoins = 8;
+    public const int MostCoins = 25;
+    public const int ClumsyRuns = 4;
+
+    /// <summary>Holding right and jump must stay below this skill level after the first chapter.</summary>
+    public const int EarnedSkill = 5;
+
+    /// <summary>A second way, and the run with many jumps, must be good for this skill level.</summary>
+    public const int DecentSkill = 4;
+
+    public const int ManyJumps = 30;
+    public const float SprintSeconds = 6;
+
+    /// <summary>A second way passes its fork this closely.</summary>
+    public const float ForkRadius = 1.5f;
+
+    /// <summary>The fast line keeps this far from the fork of a second way.</summary>
+    public const float ForkSeparation = 3;
+
+    /// <summary>A climb or descent spans this height, and at least half its width.</summary>
+    public const float VerticalSpan = 20;
+
+    /// <summary>A level doubles back if its fast line goes this far leftwards.</summary>
+    public const float DoubleBackSpan = 10;
+
+    public const int VerticalLevels = 30;
+    public const int DoubleBackLevels = 25;
+    public const int ForkedLevels = 40;
+
+    /// <summary>The level whose coins an achievement asks for, all in one run.</summary>
+    public static readonly LevelId Hoard = new(2, 2, 0);
+
+    private const int Breather = 4;
+
+    /// <summary>The seconds between which a level's best time lies.</summary>
+    public static (float Shortest, float Longest) BandOf(LevelId id)
+    {
+        (float shortest, float longest) = id switch
+        {
+            (0, 0, 0) => (12, 20), // The tutorial's last ten seconds play on the move.
+            (0, _, _) => (8, 20),
+            (1, _, _) => (12, 28),
+            (2, _, _) => (15, 35),
+            (3, 6, _) => (3, 10), // Sprints.
+            _ => (20, 50),
+        };
+        return (id.Level == Breather ? shortest * 0.7f : shortest, longest);
+    }
+
+    /// <summary>The declared forks that the fast line does not take.</summary>
+    public static IEnumerable<Vector2> OtherWays(LevelFile file, Replay best) => file.Forks.Where(fork => best.DistanceTo(fork) >= ForkSeparation);
+}

@@ -1,0 +1,35 @@
+using Tumblix.Game.Core;
+using Tumblix.Game.Levels.Career;
+
+namespace Tumblix.Tools.Levels;
+
+/// <summary>A level of the career. The numbers count from 0; its name, such as A1-1, counts from 1.</summary>
+public readonly record struct LevelId(int Expedition, int Chapter, int Level)
+{
+    public static IEnumerable<LevelId> All =>
+        from expedition in Enumerable.Range(0, Halvex.numberOfTotalExpeditions)
+        from chapter in Enumerable.Range(0, Halvex.chaptersInExpedition[expedition])
+        from level in Enumerable.Range(0, Halvex.GetLevelsInChapter(expedition, chapter))
+        select new LevelId(expedition, chapter, level);
+
+    /// <summary>The source file, not the copy beside the executable, so that an edit needs no build.</summary>
+    public string FilePath => Repository.PathOf("content", LevelFile.PathOf(Expedition, Chapter, Level));
+
+    public string ChapterName => ToString().Split('-')[0];
+
+    /// <summary>The levels whose names begin with any of the prefixes; all of them if there is none.</summary>
+    public static List<LevelId> Matching(IEnumerable<string> prefixes)
+    {
+        var matches = prefixes.DefaultIfEmpty("").SelectMany(prefix =>
+            All.Where(id => id.ToString().StartsWith(prefix, StringComparison.OrdinalIgnoreCase)).ToList() is [_, ..] found
+                ? found
+                : throw new UsageException($"'{prefix}' is no level (A1-1), chapter (A1) or expedition (A)."));
+        return [.. All.Intersect(matches)];
+    }
+
+    public LevelFile Parse(string text) => LevelFile.Parse(text, Halvex.GetBackgroundIndexForExpedition(Expedition));
+
+    public LevelFile Load() => File.Exists(FilePath) ? Parse(File.ReadAllText(FilePath)) : throw new LevelFormatException("there is no file");
+
+    public override string ToString() => Path.GetFileNameWithoutExtension(LevelFile.PathOf(Expedition, Chapter, Level));
+}

@@ -1,0 +1,78 @@
+using Tumblix.Engine.Physics;
+using Tumblix.Game.Levels;
+using Tumblix.Game.Levels.Career;
+using Tumblix.Game.Levels.Layout;
+using Tumblix.Game.Levels.Simulation;
+
+namespace Tumblix.Tools.Levels;
+
+/// <summary>What happens when the first orb plays a route, up to the finish or the route's end.</summary>
+public sealed class Replay
+{
+    /// <summary>How near a special block the orb must come for the block to matter to the run.</summary>
+    private const float Brush = 1.5f;
+
+    public Replay(LevelLayout layout, Route route, Vector2? from = null)
+    {
+        var level = new LevelSimulation(layout);
+        var orb = level.Orbs[0];
+        level.Place(orb, from ?? orb.Position);
+        bool running = false;
+        foreach (var input in route.Inputs.TakeWhile(_ => !Finished))
+        {
+            orb.Input = input;
+            level.Step();
+            Path.Add(orb.Position);
+            Coins.UnionWith(level.Pickups.JustCollected.Select(coin => coin.originalPosition));
+            NoteBlocks(level, orb.Position);
+            RunTicks += running ? 1 : 0;
+            if (running && orb.Events.HasFlag(OrbEvents.Jumped))
+            {
+                TakeOffs.Add(orb.PreviousPosition);
+            }
+
+            if (orb.State.Touches.OnFloor)
+            {
+                Footing.Add(orb.Position);
+            }
+
+            running |= orb.Events.HasFlag(OrbEvents.LeftStart);
+            Finished = orb.Events.HasFlag(OrbEvents.EnteredFinish);
+        }
+    }
+
+    public bool Finished { get; }
+
+    /// <summary>The run's time as the game's clock counts it.</summary>
+    public int RunTicks { get; }
+
+    public float Seconds => RunTicks * Ticks.Seconds;
+
+    /// <summary>The orb's position after each step.</summary>
+    public List<Vector2> Path { get; } = [];
+
+    /// <summary>The positions at which it stood on a floor.</summary>
+    public List<Vector2> Footing { get; } = [];
+
+    /// <summary>Where it made the jumps that the game counts.</summary>
+    public List<Vector2> TakeOffs { get; } = [];
+
+    public HashSet<Vector2> Coins { get; } = [];
+
+    /// <summary>The indices of the special blocks that it touched or barely missed.</summary>
+    public HashSet<int> BlocksMet { get; } = [];
+
+    public float DistanceTo(Vector2 place) => Path.Min(position => Vector2.Distance(position, place));
+
+    private void NoteBlocks(LevelSimulation level, Vector2 position)
+    {
+        foreach (int index in level.Layout.SolidsIn(Box.Around(position, Brush)))
+        {
+            var solid = level.Layout.Solids[index];
+            if (solid.Special is not null && solid.Shape.DistanceTo(level.Blocks.PoseOf(index).ToLocal(position), out _) < Brush)
+            {
+                BlocksMet.Add(index);
+            }
+        }
+    }
+}

@@ -1,0 +1,31 @@
+using Tumblix.Tools.Levels.Checks;
+
+namespace Tumblix.Tools.Levels;
+
+public sealed class VerifyCommand : ICommand
+{
+    public string Name => "levels verify";
+
+    public string Usage => "[LEVEL…]: replays the stored runs and checks the rules of docs/levels.md";
+
+    public int Run(Arguments arguments)
+    {
+        var ids = LevelId.Matching(arguments.Values);
+        List<LevelReport> reports = [.. ids.AsParallel().AsOrdered().Select(id => LevelCheck.Run(id))];
+        bool wholeCareer = ids.Count == LevelId.All.Count();
+        reports.Where(report => !wholeCareer || report.Problems.Count > 0).ToList().ForEach(Console.WriteLine);
+        CareerCheck.Difficulty(reports).Concat(CareerCheck.SharedNames(reports)).ToList().ForEach(Console.WriteLine);
+
+        bool quotasMet = true;
+        foreach (var (what, found, needed) in CareerCheck.Quotas(reports))
+        {
+            bool missed = wholeCareer && found < needed;
+            quotasMet &= !missed;
+            Console.WriteLine(missed ? $"FAILED: {found} {what}, but the career needs {needed}" : $"{found} {what}");
+        }
+
+        int verified = reports.Count(report => report.Problems.Count == 0);
+        Console.WriteLine($"{verified} of {reports.Count} levels verified");
+        return verified == reports.Count && quotasMet ? 0 : 1;
+    }
+}
