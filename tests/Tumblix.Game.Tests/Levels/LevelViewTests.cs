@@ -1,6 +1,7 @@
 using SkiaSharp;
 using Tumblix.Engine.Drawing;
 using Tumblix.Engine.Physics;
+using Tumblix.Engine.Timing;
 using Tumblix.Game.Art.Backdrops;
 using Tumblix.Game.Levels;
 using Tumblix.Game.Levels.Blocks;
@@ -59,7 +60,7 @@ public sealed class LevelViewTests : IDisposable
         for (int step = 0; step < 200; step++)
         {
             playground.Play(1, move: 1);
-            view.Advance(Ticks.Seconds, 1);
+            view.Advance(GameTime.StepSeconds, 1);
             Assert.True(camera.Visible.Grown(-0.5f).Contains(playground.Orb.Position), $"out of view in step {step}");
             Assert.True(playground.Orb.Velocity.Y > -25 || camera.Center.Y < playground.Orb.Position.Y,
                 $"not looking down in step {step}");
@@ -74,7 +75,7 @@ public sealed class LevelViewTests : IDisposable
         var playground = new Playground(new Vector2(3, 0.5f), Ground(0, -3, 60, 0), Ground(0, 0, 2, 30), Ground(58, 0, 60, 30));
         using var view = new LevelView(playground.Level, 0);
 
-        view.Advance(Ticks.Seconds, 1);
+        view.Advance(GameTime.StepSeconds, 1);
 
         Assert.True(playground.Level.Layout.Bounds.Contains(view.Cameras[0].Visible.Min));
     }
@@ -146,7 +147,7 @@ public sealed class LevelViewTests : IDisposable
             {
                 playground.Level.Step();
                 view.AfterStep();
-                view.Advance(Ticks.Seconds, 0.5f);
+                view.Advance(GameTime.StepSeconds, 0.5f);
                 Paint(draw);
             }
 

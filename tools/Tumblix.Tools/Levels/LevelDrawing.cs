@@ -1,7 +1,7 @@
 using Tumblix.Engine.Drawing;
 using Tumblix.Engine.Physics;
+using Tumblix.Engine.Timing;
 using Tumblix.Game.Art;
-using Tumblix.Game.Levels;
 using Tumblix.Game.Levels.Blocks;
 using Tumblix.Game.Levels.Career;
 using Tumblix.Game.Levels.Layout;
@@ -12,7 +12,7 @@ namespace Tumblix.Tools.Levels;
 /// <summary>One level on a sheet, drawn as a plan for its designer.</summary>
 internal sealed class LevelDrawing(LevelReport report)
 {
-    private const float CaptionWidth = 660;
+    private const float CaptionWidth = 530;
     private const int GridStep = 10;
 
     private static readonly Vector2 Lead = new(36, 46);
@@ -86,7 +86,7 @@ internal sealed class LevelDrawing(LevelReport report)
             var pose = solid.PoseAfter(0);
             Trace(painter, solid.Shape.Points.Select(pose.ToWorld), painter.Fill(color));
             Trace(painter, solid.Shape.Points.Select(pose.ToWorld), painter.Stroke(color, 1));
-            painter.Text(letter, Styles.Tag, At(pose.Position), Align.Center);
+            painter.Text(letter, Styles.Tag.In(Palette.Ink), At(pose.Position));
         }
     }
 
@@ -105,9 +105,9 @@ internal sealed class LevelDrawing(LevelReport report)
         {
             Trace(painter, best.Path, painter.Stroke(Palette.Accent, 1.6f), closed: false);
             int started = best.Path.Count - 1 - best.RunTicks;
-            for (int second = 1; second * Ticks.PerSecond <= best.RunTicks; second++)
+            for (int second = 1; second * GameTime.StepsPerSecond <= best.RunTicks; second++)
             {
-                painter.FillCircle(At(best.Path[started + (second * Ticks.PerSecond)]), 2.5f, Palette.Text);
+                painter.FillCircle(At(best.Path[started + (second * GameTime.StepsPerSecond)]), 2.5f, Palette.Text);
             }
         }
 

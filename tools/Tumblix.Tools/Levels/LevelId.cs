@@ -6,11 +6,7 @@ namespace Tumblix.Tools.Levels;
 /// <summary>A level of the career. The numbers count from 0; its name, such as A1-1, counts from 1.</summary>
 public readonly record struct LevelId(int Expedition, int Chapter, int Level)
 {
-    public static IEnumerable<LevelId> All =>
-        from expedition in Enumerable.Range(0, Halvex.numberOfTotalExpeditions)
-        from chapter in Enumerable.Range(0, Halvex.chaptersInExpedition[expedition])
-        from level in Enumerable.Range(0, Halvex.GetLevelsInChapter(expedition, chapter))
-        select new LevelId(expedition, chapter, level);
+    public static IEnumerable<LevelId> All => Halvex.CareerLevels().Select(at => new LevelId(at.Expedition, at.Chapter, at.Level));
 
     /// <summary>The source file, not the copy beside the executable, so that an edit needs no build.</summary>
     public string FilePath => Repository.PathOf("content", LevelFile.PathOf(Expedition, Chapter, Level));

@@ -163,7 +163,8 @@ public sealed class LevelSolver(LevelId id, int effort)
             Width = ClumsyWidth * (1 + (2 * attempt)),
             Curiosity = 0.5f,
             StepsPerDecision = StepsPerClumsyDecision,
-            Delay = random.Next(LongestDelay),
+            Delay = guided.Delay + random.Next(LongestDelay),
+            ToFinish = attempt == 1 ? course.ToFinish : guided.ToFinish,
             MaxSteps = (4 * best.Path.Count) + 1000,
             Slips = _ => random.Next(decisionsPerSlip) == 0,
         });
@@ -174,7 +175,7 @@ public sealed class LevelSolver(LevelId id, int effort)
         var traps = new TrapMap(file.Layout);
         while (traps.FurthestDoubt is { } spot)
         {
-            var plan = new SearchPlan(traps.Course.ToFinish) { From = spot, IsDone = traps.IsSafe, Width = 100 };
+            var plan = new SearchPlan(traps.Course.ToFinish) { From = spot, Delay = 0, IsDone = traps.IsSafe, Width = 100 };
             if (!Keep(ProofKind.Escape, Find(traps.Course, plan), spot) || !traps.Learn(proofs[^1]))
             {
                 return;

@@ -1,5 +1,5 @@
 using Tumblix.Engine.Physics;
-using Tumblix.Game.Levels;
+using Tumblix.Engine.Timing;
 using Tumblix.Game.Levels.Career;
 using Tumblix.Game.Levels.Layout;
 using Tumblix.Game.Levels.Simulation;
@@ -46,7 +46,7 @@ public sealed class Replay
     /// <summary>The run's time as the game's clock counts it.</summary>
     public int RunTicks { get; }
 
-    public float Seconds => RunTicks * Ticks.Seconds;
+    public float Seconds => RunTicks * GameTime.StepSeconds;
 
     /// <summary>The orb's position after each step.</summary>
     public List<Vector2> Path { get; } = [];

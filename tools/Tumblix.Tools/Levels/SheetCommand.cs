@@ -6,8 +6,8 @@ namespace Tumblix.Tools.Levels;
 
 public sealed class SheetCommand : ICommand
 {
-    private const int Width = 2000;
-    private const int MaxHeight = 1900;
+    private const int Width = 1600;
+    private const int MaxHeight = 1500;
     private const float LargestScale = 24;
 
     public string Name => "levels sheet";

@@ -1,4 +1,4 @@
-using Tumblix.Game.Levels;
+using Tumblix.Engine.Timing;
 
 namespace Tumblix.Tools.Levels;
 
@@ -24,5 +24,5 @@ public static class SkillLimits
 
     /// <summary>The skill level of a replay by the stricter of the game's two rules; 0 if it did not finish.</summary>
     public static int SkillOf(Replay run, int[] limits) =>
-        run.Finished ? limits.Take(Factors.Length).Count(limit => run.RunTicks / Ticks.PerSecond <= limit) : 0;
+        run.Finished ? limits.Take(Factors.Length).Count(limit => run.RunTicks / GameTime.StepsPerSecond <= limit) : 0;
 }

@@ -1,4 +1,5 @@
 using Tumblix.Engine.Physics;
+using Tumblix.Engine.Timing;
 
 namespace Tumblix.Game.Levels.Blocks;
 
@@ -20,14 +21,14 @@ public sealed record MovingPlatform : SpecialBlock
     public static Track? Shuttle(Vector2 range, int cycle, float smoothTime) =>
         Track.Record(range, Steps(cycle, smoothTime), runIn: 2);
 
-    public override Motion? MotionOf(Polygon shape) => Shuttle(range, duration * Ticks.PerSecond, smoothTime);
+    public override Motion? MotionOf(Polygon shape) => Shuttle(range, duration * GameTime.StepsPerSecond, smoothTime);
 
     private static IEnumerable<(float, bool)> Steps(int cycle, float smoothTime)
     {
         (float place, float velocity) = (0, 0);
         for (int counter = 0; ; counter = counter == cycle ? 1 : counter + 1)
         {
-            place = Spring.Step(place, counter <= cycle / 2 ? 1 : -1, ref velocity, smoothTime, Ticks.Seconds);
+            place = Spring.Step(place, counter <= cycle / 2 ? 1 : -1, ref velocity, smoothTime, GameTime.StepSeconds);
             yield return (place, counter == cycle);
         }
     }

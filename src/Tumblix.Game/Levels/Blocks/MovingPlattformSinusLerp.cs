@@ -1,4 +1,5 @@
 using Tumblix.Engine.Physics;
+using Tumblix.Engine.Timing;
 
 namespace Tumblix.Game.Levels.Blocks;
 
@@ -23,7 +24,7 @@ public sealed record MovingPlattformSinusLerp : SpecialBlock
         {
             From = start;
             To = -start;
-            Period = speed == 0 ? 0 : 4.0 * start.Length() / speed * Ticks.PerSecond;
+            Period = speed == 0 ? 0 : 4.0 * start.Length() / speed * GameTime.StepsPerSecond;
         }
 
         public override Pose At(double steps) => new(Period == 0 ? From : From * (float)Math.Cos(Math.Tau * steps / Period));

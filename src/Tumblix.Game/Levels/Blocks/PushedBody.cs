@@ -1,3 +1,5 @@
+using Tumblix.Engine.Timing;
+
 namespace Tumblix.Game.Levels.Blocks;
 
 /// <summary>The heavy body of a block that a constant force drives to and fro against drag.</summary>
@@ -19,11 +21,11 @@ public static class PushedBody
             (float place, float velocity, bool rising) = (0, 0, forwards);
             while (true)
             {
-                velocity = (velocity + ((rising ? force : -force) / Mass * Ticks.Seconds)) / (1 + (Drag * Ticks.Seconds));
+                velocity = (velocity + ((rising ? force : -force) / Mass * GameTime.StepSeconds)) / (1 + (Drag * GameTime.StepSeconds));
                 bool turns = rising ? place >= high : place <= low;
                 rising ^= turns;
                 velocity = turns && abruptStop ? 0 : velocity;
-                place += velocity * Ticks.Seconds;
+                place += velocity * GameTime.StepSeconds;
                 yield return (place, turns && rising == forwards);
             }
         }

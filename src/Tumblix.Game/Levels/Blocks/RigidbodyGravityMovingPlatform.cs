@@ -1,4 +1,5 @@
 using Tumblix.Engine.Physics;
+using Tumblix.Engine.Timing;
 
 namespace Tumblix.Game.Levels.Blocks;
 
@@ -17,15 +18,15 @@ public sealed record RigidbodyGravityMovingPlatform : SpecialBlock
     public static RigidbodyGravityMovingPlatform Rising(float height, int duration) =>
         new() { duration = duration, gravityScale = 16 * height / (Gravity.Pull * duration * duration) };
 
-    public override Motion? MotionOf(Polygon shape) => Track.Record(Vector2.UnitY, Steps(duration * Ticks.PerSecond), runIn: 0);
+    public override Motion? MotionOf(Polygon shape) => Track.Record(Vector2.UnitY, Steps(duration * GameTime.StepsPerSecond), runIn: 0);
 
     private IEnumerable<(float, bool)> Steps(int cycle)
     {
         (float place, float velocity, int counter) = (0, 0, cycle / 4);
         for (int step = 1; step <= cycle; step++)
         {
-            velocity += (counter <= cycle / 2 ? gravityScale : -gravityScale) * Gravity.Pull * Ticks.Seconds;
-            place += velocity * Ticks.Seconds;
+            velocity += (counter <= cycle / 2 ? gravityScale : -gravityScale) * Gravity.Pull * GameTime.StepSeconds;
+            place += velocity * GameTime.StepSeconds;
             counter = counter == cycle ? 1 : counter + 1;
             yield return (place, step == cycle);
         }

@@ -1,4 +1,5 @@
 using Tumblix.Engine.Physics;
+using Tumblix.Engine.Timing;
 
 namespace Tumblix.Game.Levels.Blocks;
 
@@ -11,7 +12,7 @@ public sealed record SpinningPlattform : SpecialBlock
     /// <summary>Degrees, anticlockwise.</summary>
     public float startRotation { get; init; }
 
-    public override Motion MotionOf(Polygon shape) => new Spin(startRotation, (double)spinningSpeed / Ticks.PerSecond);
+    public override Motion MotionOf(Polygon shape) => new Spin(startRotation, (double)spinningSpeed / GameTime.StepsPerSecond);
 
     private sealed class Spin : Motion
     {

@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using Tumblix.Engine.Timing;
 using Tumblix.Game.Levels.Blocks;
 
 namespace Tumblix.Game.Levels.Career;
@@ -12,7 +13,7 @@ internal static class BlockKinds
     public static SpecialBlock Read(Statement line, int heading, Vector2 size) => line.Keyword switch
     {
         "vanish" => new DissolvingPlattform { dissolvingTime = line.LengthOption("time", 1) },
-        "flash" => new FlashingPlatform { flashingRate = (int)MathF.Round(line.LengthOption("time", 2) * Ticks.PerSecond) },
+        "flash" => new FlashingPlatform { flashingRate = (int)MathF.Round(line.LengthOption("time", 2) * GameTime.StepsPerSecond) },
         "spin" => new SpinningPlattform
         {
             spinningSpeed = heading * line.Option("speed", 60),

@@ -74,7 +74,7 @@ internal sealed class Pen(Terrain terrain)
         terrain.Mark(from, to);
         if (Deck is not float thickness)
         {
-            terrain.Underlay(from, to, to with { Y = -Terrain.Far }, from with { Y = -Terrain.Far });
+            terrain.Underlay(from, to, new(to.X, -Terrain.Far), new(from.X, -Terrain.Far));
         }
         else if (onwards > 0)
         {

@@ -166,10 +166,12 @@ internal sealed class SetPieces(Pen pen, Terrain terrain, Placements placements)
     private void Switchback(float rise, float opening)
     {
         var end = pen.Here;
-        pen.Deck ??= DefaultDeck;
         float wall = rise > 0 ? 0 : opening;
-        terrain.Fill(Terrain.Rectangle(
-            end[wall, Math.Min(0, rise) - pen.Deck.Value], end[wall + SwitchbackWall, Math.Max(0, rise) + SwitchbackWallHeight]));
+        float foot = pen.Deck is float deck ? Math.Min(0, rise) - deck : -Terrain.Far;
+        var top = end[wall + SwitchbackWall, Math.Max(0, rise) + SwitchbackWallHeight];
+        terrain.Underlay(Terrain.Rectangle(end[wall, foot], top));
+        terrain.Mark(top);
+        pen.Deck ??= DefaultDeck;
         if (pen.Tunnel is var (height, _))
         {
             terrain.Cut(Terrain.Rectangle(end[wall - opening, Math.Min(0, rise)], end[wall, Math.Max(0, rise) + height]));

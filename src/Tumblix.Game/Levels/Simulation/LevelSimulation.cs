@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using Tumblix.Engine.Physics;
+using Tumblix.Engine.Timing;
 using Tumblix.Game.Levels.Layout;
 
 namespace Tumblix.Game.Levels.Simulation;
@@ -48,7 +49,7 @@ public sealed class LevelSimulation
 
     /// <summary>Advances everything by one physics step, each orb under its <see cref="OrbBody.Input"/>.</summary>
     /// <param name="realSeconds">The real time that the step stands for, by which blocks fade: more in slow motion.</param>
-    public void Step(double realSeconds = Ticks.Seconds)
+    public void Step(double realSeconds = GameTime.StepSeconds)
     {
         Blocks.Advance(realSeconds);
         Pickups.BeginStep();

@@ -1,4 +1,5 @@
 using Tumblix.Engine.Physics;
+using Tumblix.Engine.Timing;
 
 namespace Tumblix.Game.Levels.Simulation;
 
@@ -74,7 +75,7 @@ public sealed class OrbBody
         PreviousPosition = Position;
         Events = OrbEvents.None;
         Impact = default;
-        State.Velocity.X = Spring.Step(Velocity.X, speed * Input.Move, ref State.m_Velocity, m_MovementSmoothing, Ticks.Seconds);
+        State.Velocity.X = Spring.Step(Velocity.X, speed * Input.Move, ref State.m_Velocity, m_MovementSmoothing, GameTime.StepSeconds);
 
         // A lasting touch gives the jump back at the top of the last one. This is what climbs walls.
         State.m_Grounded |= Input.Jump && State.Touches.Any && State.jumpForcePool > 0.999f && Velocity.Y < 0.001f;
@@ -84,14 +85,14 @@ public sealed class OrbBody
         }
         else
         {
-            State.Velocity.Y -= Gravity.Pull * State.GravityScale * Ticks.Seconds;
+            State.Velocity.Y -= Gravity.Pull * State.GravityScale * GameTime.StepSeconds;
             if (Input.Jump && State.m_Grounded)
             {
                 Jump();
             }
         }
 
-        State.Velocity += State.Force * (Ticks.Seconds / Mass);
+        State.Velocity += State.Force * (GameTime.StepSeconds / Mass);
         State.Force = default;
         State.jumpForcePool = Math.Min(State.jumpForcePool + refillPerIteration, threshhold);
     }

@@ -1,4 +1,5 @@
 using Tumblix.Engine.Physics;
+using Tumblix.Engine.Timing;
 using Tumblix.Game.Levels.Blocks;
 using Tumblix.Game.Levels.Layout;
 
@@ -13,7 +14,7 @@ internal sealed class OrbCollider(LevelLayout layout, BlockStates blocks)
     /// </summary>
     private const float DeepestOverlap = 0.1f;
 
-    private readonly CircleSolver solver = new(OrbBody.Radius, Ticks.Seconds);
+    private readonly CircleSolver solver = new(OrbBody.Radius, GameTime.StepSeconds);
 
     public void Move(OrbBody orb)
     {

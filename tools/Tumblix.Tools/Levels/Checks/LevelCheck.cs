@@ -1,4 +1,4 @@
-using Tumblix.Game.Levels;
+using Tumblix.Engine.Timing;
 using Tumblix.Game.Levels.Career;
 using Tumblix.Game.Levels.Simulation;
 
@@ -76,7 +76,7 @@ public sealed class LevelCheck
         Require(limits.SequenceEqual(SkillLimits.For(best.Seconds)), "the limits do not follow from the route's time: solve it again");
         Require(SkillLimits.SkillOf(best, limits) == 6, "the route does not earn skill level 6");
 
-        var idle = new Replay(file.Layout, new Route(Enumerable.Repeat(new OrbInput(1, true), (limits[0] + 2) * Ticks.PerSecond)));
+        var idle = new Replay(file.Layout, new Route(Enumerable.Repeat(new OrbInput(1, true), (limits[0] + 2) * GameTime.StepsPerSecond)));
         report.IdleSkill = SkillLimits.SkillOf(idle, limits);
         Require(
             report.IdleSkill < Rules.EarnedSkill || report.Id is (0, 0, _),

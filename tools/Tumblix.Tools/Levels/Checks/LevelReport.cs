@@ -51,7 +51,7 @@ public sealed class LevelReport(LevelId id)
             string?[] figures =
             [
                 $"{Best.Seconds:0.00} s",
-                Proven.Contains(ProofKind.Clumsy) ? $"clumsy +{ClumsyLoss * 100:0}%" : null,
+                Proven.Contains(ProofKind.Clumsy) ? $"clumsy {ClumsyLoss * 100:+0;-0}%" : null,
                 $"idle skill {IdleSkill}",
                 $"{File.Layout.Coins.Length} coins",
                 blocks > 0 ? $"meets {Best.BlocksMet.Count}/{blocks} blocks" : null,

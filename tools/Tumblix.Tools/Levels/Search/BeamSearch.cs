@@ -52,7 +52,9 @@ public sealed class BeamSearch
             if (decision > 0 && plan.Slips?.Invoke(decision) == true)
             {
                 beam = [beam.MinBy(runner => runner.Estimate)];
-                choices = new[] { beam[0].Input with { Jump = false } };
+                
+                // It misses a jump, and every other time it lets go of the direction too.
+                choices = new[] { new OrbInput(decision % 2 * beam[0].Input.Move, false) };
             }
 
             tried.Clear();
@@ -110,6 +112,12 @@ public sealed class BeamSearch
         for (int step = 1; step <= plan.StepsPerDecision; step++)
         {
             level.Step();
+            if (!runner.Technique.Allows(orb))
+            {
+                runner.Disqualified = true;
+                return null;
+            }
+
             runner.Started |= (orb.Events & OrbEvents.LeftStart) != 0;
             runner.Jumps += runner.Started && (orb.Events & OrbEvents.Jumped) != 0 ? 1 : 0;
             while (runner.Stage < plan.Waypoints.Count
@@ -119,12 +127,12 @@ public sealed class BeamSearch
             }
 
             bool mayArrive = runner.Stage == plan.Waypoints.Count && runner.Jumps >= plan.MinJumps;
-            if (mayArrive && (orb.State.InFinish || plan.IsDone?.Invoke(orb) == true))
+            if (mayArrive && !runner.Disqualified && (orb.State.InFinish || plan.IsDone?.Invoke(orb) == true))
             {
                 return step;
             }
 
-            runner.EndedEarly |= orb.State.InFinish;
+            runner.Disqualified |= orb.State.InFinish;
         }
 
         (runner.Orb, runner.Blocks) = (orb.State, level.Blocks.Save());
@@ -166,8 +174,10 @@ public struct Runner
     public int Jumps;
     public bool Started;
 
-    /// <summary>It crossed the finish with something left to do.</summary>
-    public bool EndedEarly;
+    public Technique Technique;
+
+    /// <summary>It used a trick, or crossed the finish with something left to do.</summary>
+    public bool Disqualified;
 
     public float Fuss;
 

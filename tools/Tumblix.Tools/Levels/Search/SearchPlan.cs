@@ -23,8 +23,8 @@ public sealed record SearchPlan(DistanceField ToFinish)
 
     public int MaxSteps { get; init; } = 4000;
 
-    /// <summary>Steps of waiting before the first decision.</summary>
-    public int Delay { get; init; }
+    /// <summary>Steps of waiting before the first decision; at least enough to come down on the pad.</summary>
+    public int Delay { get; init; } = 20;
 
     public bool MayJump { get; init; } = true;
 

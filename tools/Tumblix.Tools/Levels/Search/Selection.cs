@@ -33,7 +33,7 @@ internal sealed class Selection(SpaceGrid grid, SearchPlan plan)
         Begin(order);
         for (int i = 0; i < runners.Length; i++)
         {
-            if (!runners[i].EndedEarly)
+            if (!runners[i].Disqualified)
             {
                 order.Add(i);
                 keys.Add(runners[i].Estimate);

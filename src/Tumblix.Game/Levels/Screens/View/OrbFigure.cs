@@ -1,4 +1,5 @@
 using Tumblix.Engine.Drawing;
+using Tumblix.Engine.Timing;
 using Tumblix.Game.Art.Orbs;
 using Tumblix.Game.Levels.Simulation;
 
@@ -46,7 +47,7 @@ internal sealed class OrbFigure(OrbBody body, int orbNr)
         Array.Copy(trail, 0, trail, 1, TrailSteps);
         trail[0] = body.Position;
 
-        float rolling = Math.Clamp(body.Velocity.X * Ticks.Seconds / OrbBody.Radius, -FastestSpin, FastestSpin);
+        float rolling = Math.Clamp(body.Velocity.X * GameTime.StepSeconds / OrbBody.Radius, -FastestSpin, FastestSpin);
         spin = body.State.Touches.Any ? rolling : float.Lerp(spin, rolling, 0.08f);
         roll = (roll + spin) % MathF.Tau;
 
@@ -80,7 +81,7 @@ internal sealed class OrbFigure(OrbBody body, int orbNr)
     {
         var center = camera.Project(body.PositionAt(blend));
         float radius = OrbBody.Radius * camera.Scale;
-        float time = (stepsSinceHit + blend) * Ticks.Seconds / SquashSeconds;
+        float time = (stepsSinceHit + blend) * GameTime.StepSeconds / SquashSeconds;
         painter.Glow(center, radius * 2.6f, OrbArt.ColorOf(OrbNr).Faded(0.45f));
         painter.Canvas.Save();
         painter.Canvas.Translate(center);
