@@ -1,10 +1,10 @@
 using Tumblix.Engine.Drawing;
 using Tumblix.Engine.Physics;
+using Tumblix.Engine.Timing;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Backdrops;
 using Tumblix.Game.Art.Items;
 using Tumblix.Game.Art.Orbs;
-using Tumblix.Game.Levels;
 using Tumblix.Game.Levels.Blocks;
 using Tumblix.Game.Levels.Layout;
 using Tumblix.Game.Levels.Screens.View;
@@ -99,7 +99,7 @@ public sealed class ArtShots : IShotSet
             level.Orbs[0].Input = new(Move: 1, Jump: step == 28);
             level.Step();
             view.AfterStep();
-            view.Advance(Ticks.Seconds, 1);
+            view.Advance(GameTime.StepSeconds, 1);
         }
 
         view.Draw(painter, view.Cameras[0]);

@@ -52,7 +52,7 @@ public sealed class BeamSearch
             if (decision > 0 && plan.Slips?.Invoke(decision) == true)
             {
                 beam = [beam.MinBy(runner => runner.Estimate)];
-                
+
                 // It misses a jump, and every other time it lets go of the direction too.
                 choices = new[] { new OrbInput(decision % 2 * beam[0].Input.Move, false) };
             }
