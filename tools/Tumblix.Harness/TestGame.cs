@@ -28,10 +28,17 @@ public sealed partial class TestGame : IDisposable
         (Setup, Size, random) = (setup, setup.Size, new(setup.Seed));
         Clock = new(new DateTimeOffset(setup.Now, TimeSpan.Zero));
         http = new(setup.Network ?? (setup.Server is null ? FakeNetwork.Down : new SocketsHttpHandler { UseProxy = false }));
+        Server = new(Task.FromResult(setup.Server?.Address ?? new("http://127.0.0.1:9/gamesapi/")))
+        {
+            MailFolder = setup.Server?.MailFolder,
+        };
         App = Launch();
     }
 
     public TestSetup Setup { get; }
+
+    /// <summary>The server that the next <see cref="Relaunch"/> talks to.</summary>
+    public ServerConnection Server { get; set; }
 
     /// <summary>The root; a new one after each <see cref="Relaunch"/>.</summary>
     public TumblixApp App { get; private set; }
@@ -182,7 +189,7 @@ public sealed partial class TestGame : IDisposable
             Random = random,
             Culture = CultureInfo.GetCultureInfo(Setup.Culture),
             Http = http,
-            Server = new(Task.FromResult(Setup.Server?.Address ?? new("http://127.0.0.1:9/gamesapi/"))),
+            Server = Server,
             Clipboard = Shell,
             Shell = Shell,
         };

@@ -8,11 +8,17 @@ public sealed partial class DatabaseCaller
 {
     private const int ListLength = 50;
 
-    public void GetUserInfo(int userId, Action<bool, UserInfo?> done) =>
-        requests.Fetch(API_METHOD_GET_USER_INFO, [("userid", userId)], done);
+    public void GetUserInfo(int userId, Action<bool, UserInfo?> done) => requests.Fetch(
+        API_METHOD_GET_USER_INFO,
+        [("userid", userId)],
+        done,
+        logLine: reply => $"Requested Information about User with id {userId}. Server returned {reply.Excerpt}");
 
-    public void GetTeamInfo(string teamName, Action<bool, TeamInfo?> done) =>
-        requests.Fetch(API_METHOD_GET_TEAM_INFO, [("teamname", teamName.ToLowerInvariant())], done);
+    public void GetTeamInfo(string teamName, Action<bool, TeamInfo?> done) => requests.Fetch(
+        API_METHOD_GET_TEAM_INFO,
+        [("teamname", teamName.ToLowerInvariant())],
+        done,
+        logLine: reply => $"Response code: {(int?)reply.Status}, Response: {reply.Excerpt}");
 
     public void GetUsers(string searchTerm, Action<bool, UserListInfo?> done) =>
         requests.Fetch(API_METHOD_GET_USERS, ListFields(searchTerm), done, list => HasNoGaps(list.results));

@@ -24,12 +24,16 @@ internal sealed class ServerRequests(
     public void Confirm(string path, Field[] fields, Action<bool> done) => Post(path, fields, reply => done(reply.IsDone));
 
     /// <summary>For an operation whose reply is a JSON record.</summary>
-    public void Fetch<T>(string path, Field[] fields, Action<bool, T?> done, Predicate<T>? isSound = null)
-        where T : class => _ = Exchange(
-        path,
-        fields,
-        reply => reply.Json<T>() is { } record && isSound?.Invoke(record) != false ? record : null,
-        (reply, record) =>
+    public void Fetch<T>(
+        string path, Field[] fields, Action<bool, T?> done, Predicate<T>? isSound = null,
+        Func<ServerReply, string>? logLine = null)
+        where T : class
+    {
+        _ = Exchange(path, fields, Parse, Answer, logLine);
+
+        T? Parse(ServerReply reply) => reply.Json<T>() is { } record && isSound?.Invoke(record) != false ? record : null;
+
+        void Answer(ServerReply reply, T? record)
         {
             if (reply.Arrived && record is null)
             {
@@ -37,7 +41,8 @@ internal sealed class ServerRequests(
             }
 
             done(record is not null, record);
-        });
+        }
+    }
 
     /// <summary>For an operation whose reply is store records. Their dates come back in the player's form.</summary>
     public void FetchMaps(string path, Field[] fields, Action<ServerReply, List<MapStoreMapInfo>> done) => _ = Exchange(
@@ -59,7 +64,9 @@ internal sealed class ServerRequests(
         action();
     }
 
-    private async Routine Exchange<T>(string path, Field[]? fields, Func<ServerReply, T> parse, Action<ServerReply, T> done)
+    private async Routine Exchange<T>(
+        string path, Field[]? fields, Func<ServerReply, T> parse, Action<ServerReply, T> done,
+        Func<ServerReply, string>? logLine = null)
     {
         // The fields are never logged: they may hold an address, a code or a push token.
         debug.Log($"Calling {path} ...");
@@ -72,7 +79,7 @@ internal sealed class ServerRequests(
 
         if (reply.Arrived)
         {
-            debug.Log($"Response: {reply.Excerpt}");
+            debug.Log(logLine?.Invoke(reply) ?? $"Response: {reply.Excerpt}");
         }
         else
         {

@@ -34,7 +34,7 @@ internal sealed class ScriptedServer : IDisposable
     public IEnumerable<string> Forms => Requests.Select(request => string.Join(
         ' ',
         Regex.Matches(request, "form-data; name=\"(.*?)\"\r\n\r\n(.*?)\r\n--")
-            .Select(field => $"{field.Groups[1]}={field.Groups[2]}")
+            .Select(part => $"{part.Groups[1]}={part.Groups[2]}")
             .Prepend(request[..request.IndexOf(" HTTP/", StringComparison.Ordinal)])));
 
     public static string Reply(string body, int status = 200, string headers = "") =>
@@ -57,7 +57,11 @@ internal sealed class ScriptedServer : IDisposable
             }
 
             char[] body = new char[int.Parse("0" + Regex.Match(head, @"Content-Length: (\d+)").Groups[1].Value)];
-            await reader.ReadBlockAsync(body);
+            if (body.Length > 0)
+            {
+                await reader.ReadBlockAsync(body);
+            }
+
             string request = head + Encoding.UTF8.GetString(Encoding.Latin1.GetBytes(body));
             Requests.Enqueue(request);
             if (Script(request) is { } reply)
