@@ -6,7 +6,7 @@ using System.Text.Json.Serialization.Metadata;
 
 namespace Tumblix.Formats;
 
-/// <summary>Maps plain records to JSON by field name: base fields first, and a missing or null member keeps its default.</summary>
+/// <summary>Maps plain records to JSON by field name: base fields first. A missing or null member keeps its default.</summary>
 public static class PlainJson
 {
     private static readonly JsonSerializerOptions Options = new()

@@ -18,8 +18,11 @@ public sealed partial class TumblixApp
 
     private DatabaseCaller CreateDatabaseCaller()
     {
-        var server = serverDataInPlace ? Device.Server : ServerConnection.Unreachable("The last server's data could not be put away.");
-        var requests = new ServerRequests(new ServerLink(Device.Http, server), UserCredentialManager, Wait, Device.Culture, Debug);
+        var server = serverDataInPlace
+            ? Device.Server
+            : ServerConnection.Unreachable("The last server's data could not be put away.");
+        var link = new ServerLink(Device.Http, server);
+        var requests = new ServerRequests(link, UserCredentialManager, Wait, Device.Culture, Debug);
         var places = new HeldPlaces(Prefs, UserCredentialManager, MapLibrary, Debug);
         var files = new StoreMapFiles(Device, Halvex, UserCredentialManager, MapLibrary, places, Debug);
         var caller = new DatabaseCaller(

@@ -82,7 +82,8 @@ public sealed class AccountTests : ServerTest
 
         Assert.Equal("""{"cheats":[{"id":3,"cheatcode":"Spring","coinreward":500},]}""", await Guest.Ask("getonlinecheatcodes"));
         Assert.Equal(("1", "0"), (await ada.Ask("redeemcheat", "cheatcode=spring"), await ada.Ask("redeemcheat", "cheatcode=x")));
-        Assert.Equal("""{"latest":"2.0","latestId":30,"lastAccepted":25}""", await Guest.Http.GetStringAsync("latestversion.json"));
+        Assert.Equal(
+            """{"latest":"2.0","latestId":30,"lastAccepted":25}""", await Guest.Http.GetStringAsync("latestversion.json"));
         await Guest.SignUp("Bo");
         Assert.Equal(TooManyRequests, (await Guest.Post("createuser", "name=Cy")).Status);
         Clock.Advance(TimeSpan.FromHours(1));

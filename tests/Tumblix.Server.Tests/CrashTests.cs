@@ -11,8 +11,9 @@ public sealed class CrashTests : ServerTest
     {
         await Server.StopAsync();
         string program = typeof(EmbeddedServer).Assembly.Location;
-        using var process = Process.Start(
-            new ProcessStartInfo("dotnet", [program, "--urls", "http://127.0.0.1:0", "--data", Folder]) { RedirectStandardOutput = true })!;
+        var start = new ProcessStartInfo("dotnet", [program, "--urls", "http://127.0.0.1:0", "--data", Folder]);
+        start.RedirectStandardOutput = true;
+        using var process = Process.Start(start)!;
         ConcurrentBag<string> answered = [];
         try
         {

@@ -9,7 +9,8 @@ public sealed class StoreTests : ServerTest
         await author.Ask("setteam", "teamname=Makers");
         string map = await author.Upload("obstacles=17&hasrules=1");
         Assert.Equal(
-            "1;Hill;Ada;2026-03-04 05:06:07;0;0;17;60;0;;-1;2;5;-1;0;-1;-1;-1;-1;;;;;;Makers;1", await Guest.Ask("getmapinfo", "mapid=1"));
+            "1;Hill;Ada;2026-03-04 05:06:07;0;0;17;60;0;;-1;2;5;-1;0;-1;-1;-1;-1;;;;;;Makers;1",
+            await Guest.Ask("getmapinfo", "mapid=1"));
 
         foreach (var (name, ticks) in new[] { ("Bo", 100), ("Cy", 200), ("Di", 300) })
         {
@@ -79,11 +80,11 @@ public sealed class StoreTests : ServerTest
         string map = await author.Upload();
         await author.Ask("downloadmap", $"mapid={map}&isfirstdownload=1");
 
-        foreach (var (operation, likes) in new[] { ("unlikemap", "0"), ("likemap", "1"), ("likemap", "1"), ("unlikemap", "0"), ("likemap", "1") })
+        foreach (string operation in new[] { "unlikemap", "likemap", "likemap", "unlikemap", "likemap" })
         {
             Assert.Equal("1", await fan.Ask(operation, $"mapid={map}"));
             await fan.Ask("downloadmap", $"mapid={map}&isfirstdownload=1");
-            Assert.Equal(likes, (await Guest.Record(map))[5]);
+            Assert.Equal(operation == "likemap" ? "1" : "0", (await Guest.Record(map))[5]);
         }
 
         const string Nothing = """{"unrewardeddownloads":0,"unrewardedlikes":0}""";
@@ -95,7 +96,8 @@ public sealed class StoreTests : ServerTest
     [Fact]
     public async Task APlayerHoldsOnePlaceWithTheirBestTime()
     {
-        Caller[] players = [await Guest.SignUp("A"), await Guest.SignUp("B"), await Guest.SignUp("C"), await Guest.SignUp("D"), Guest];
+        Caller[] players =
+            [await Guest.SignUp("A"), await Guest.SignUp("B"), await Guest.SignUp("C"), await Guest.SignUp("D"), Guest];
         string map = await players[0].Upload();
 
         (int Player, int Ticks, string Code, string Podium)[] runs =
@@ -133,7 +135,8 @@ public sealed class StoreTests : ServerTest
             select players[number].Ask("repotscore", $"mapid={map}&highscore={ticks + number}"));
 
         string[] record = await Guest.Record(map);
-        Assert.Equal(["P0", "100", "P1", "101", "P2", "102"], [record[9], record[10], record[19], record[17], record[20], record[18]]);
+        Assert.Equal(
+            ["P0", "100", "P1", "101", "P2", "102"], [record[9], record[10], record[19], record[17], record[20], record[18]]);
         var ranking = (await Guest.Post("getusers", "limit=50")).Json["results"]!.AsArray();
         Assert.Equal(17, ranking.Sum(user => (int)user!["score"]!));
     }

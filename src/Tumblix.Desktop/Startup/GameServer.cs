@@ -32,7 +32,11 @@ internal sealed class GameServer : IDisposable
     }
 
     private ServerConnection Hosted(string folder, DesktopSettings settings, DebugLog log) =>
-        new(Task.Run(() => Host(folder, settings, log))) { IsOnThisDevice = true, MailFolder = EmbeddedServer.MailFolderIn(folder) };
+        new(Task.Run(() => Host(folder, settings, log)))
+        {
+            IsOnThisDevice = true,
+            MailFolder = EmbeddedServer.MailFolderIn(folder),
+        };
 
     private async Task<Uri> Host(string folder, DesktopSettings settings, DebugLog log)
     {

@@ -18,7 +18,8 @@ public static class MapStoreWire
         map.highscore_user_1_team, map.highscore_user_2_team, map.highscore_user_3_team,
         map.author_team, map.hasSpecialRules ? "1" : "0");
 
-    public static string WriteList(IEnumerable<MapStoreMapInfo> maps) => string.Concat(maps.Select(map => WriteRecord(map) + '~'));
+    public static string WriteList(IEnumerable<MapStoreMapInfo> maps) =>
+        string.Concat(maps.Select(map => WriteRecord(map) + '~'));
 
     /// <returns>The record with its date as it was sent, or null when the text is no record.</returns>
     public static MapStoreMapInfo? ReadRecord(string text)
@@ -64,5 +65,6 @@ public static class MapStoreWire
     }
 
     /// <summary>The records of a list in order, without the pieces that are no record.</summary>
-    public static List<MapStoreMapInfo> ReadList(string text) => [.. text.Split('~').Select(ReadRecord).OfType<MapStoreMapInfo>()];
+    public static List<MapStoreMapInfo> ReadList(string text) =>
+        [.. text.Split('~').Select(ReadRecord).OfType<MapStoreMapInfo>()];
 }

@@ -41,7 +41,7 @@ public sealed partial class DatabaseCaller
         [("name", StoreNames.CleanName(userName))],
         reply => done(reply.Number is > 0 and int id && credentials.SaveUserId(id, reply.Token)));
 
-    /// <summary>Deletes the account on the server. <see cref="UserCredentialManager.DeleteLocalUser"/> is the device's half.</summary>
+    /// <summary>The server's half. <see cref="UserCredentialManager.DeleteLocalUser"/> is the device's.</summary>
     public void DeleteLocalUser(Action<bool> done) => requests.Confirm(API_METHOD_DELETE_USER, [requests.OwnId], deleted =>
     {
         debug.Log($"User deleted = {deleted}");

@@ -55,7 +55,8 @@ public sealed partial class DatabaseCaller
     public void ReportCheatcodeRedemption(string cheat, Action<bool> done) =>
         requests.Confirm(API_METHOD_REPORT_CHEAT_REDEMPTION, [requests.OwnId, ("cheatcode", cheat)], done);
 
-    private static Field[] ListFields(string searchTerm) => [("limit", ListLength), .. Field.UnlessEmpty("searchterm", searchTerm)];
+    private static Field[] ListFields(string searchTerm) =>
+        [("limit", ListLength), .. Field.UnlessEmpty("searchterm", searchTerm)];
 
     // JSON can put a null into any list.
     private static bool HasNoGaps(object?[] rows) => !rows.Contains(null);

@@ -18,7 +18,8 @@ public sealed partial class DatabaseCaller
 
     public void DownloadMap(MapStoreMapInfo onlineMap, Action<bool> onFetchComplete)
     {
-        string firstKey = PreGame.GetFormattedLevelCode(onlineMap.mapid, onlineMap.author, onlineMap.name) + LevelKeys.IsFirstDownload;
+        string code = PreGame.GetFormattedLevelCode(onlineMap.mapid, onlineMap.author, onlineMap.name);
+        string firstKey = code + LevelKeys.IsFirstDownload;
         requests.Post(
             API_METHOD_DOWNLOAD_MAP,
             [("mapid", onlineMap.mapid), requests.OwnId, ("isfirstdownload", prefs.Get(firstKey, 1))],

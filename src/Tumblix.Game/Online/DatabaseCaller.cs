@@ -80,7 +80,7 @@ public sealed partial class DatabaseCaller
         debug.Log("Getting a random word from the server ...");
 
         // What is too long for a title is some web page, not a word.
-        requests.After(RandomWordDelay, () =>
-            requests.Get(API_METHOD_GET_RANDOM_WORD, word => onCallComplete(word.Length <= StoreNames.MaxNameLength ? word : "")));
+        requests.After(RandomWordDelay, () => requests.Get(API_METHOD_GET_RANDOM_WORD, word =>
+            onCallComplete(word.Length <= StoreNames.MaxNameLength ? word : "")));
     }
 }

@@ -10,7 +10,8 @@ namespace Tumblix.Game.Online;
 
 /// <summary>Keeps the times that could not be reported, one enciphered file each, until the server has judged them.</summary>
 public sealed class ScoreCache(
-    Device device, PreGame preGame, UserCredentialManager credentials, AnalyticsManager analytics, LocalLog localLog, DebugLog debug)
+    Device device, PreGame preGame, UserCredentialManager credentials, AnalyticsManager analytics,
+    LocalLog localLog, DebugLog debug)
 {
     public const string Folder = "cache";
 
@@ -103,7 +104,9 @@ public sealed class ScoreCache(
     }
 
     private HighscoreCachingTempFileStructure? Read(string file) =>
-        credentials.ReadFile(file, EncryptionKey.Password2) is { } json ? PlainJson.Read<HighscoreCachingTempFileStructure>(json) : null;
+        credentials.ReadFile(file, EncryptionKey.Password2) is { } json
+            ? PlainJson.Read<HighscoreCachingTempFileStructure>(json)
+            : null;
 
     private string[] Files()
     {

@@ -6,7 +6,7 @@ using Tumblix.Formats.Store;
 
 namespace Tumblix.Game.Online;
 
-/// <summary>The frame of every operation: sent and parsed on another thread, answered once, on the main one, in a later frame.</summary>
+/// <summary>The frame of every operation: sent and parsed on another thread, answered once on the main one.</summary>
 internal sealed class ServerRequests(
     ServerLink link, UserCredentialManager credentials, Waiter wait, CultureInfo culture, DebugLog debug)
 {

@@ -20,7 +20,8 @@ internal sealed class ServerShelf(Device device, Prefs prefs, DebugLog debug)
         AccountKeys.LastDeleteOrderCheck,
     ];
 
-    private static readonly string[] NumberKeys = [AccountKeys.HasSavedEmail, AccountKeys.MailSentCount, AccountKeys.LastReportedLevel];
+    private static readonly string[] NumberKeys =
+        [AccountKeys.HasSavedEmail, AccountKeys.MailSentCount, AccountKeys.LastReportedLevel];
 
     /// <returns>False when another server's things may still be in place, so that nothing must be sent.</returns>
     public bool Arrange()

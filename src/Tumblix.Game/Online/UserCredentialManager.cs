@@ -16,7 +16,7 @@ public enum EncryptionKey
     Password2,
 }
 
-/// <summary>The device's online identity, which is a user id and the token that proves it, and the cipher that keeps them.</summary>
+/// <summary>The device's online identity (a user id and the token that proves it) and the cipher that keeps them.</summary>
 public sealed class UserCredentialManager(Device device, DebugLog debug)
 {
     public const string Folder = "user";

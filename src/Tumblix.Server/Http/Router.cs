@@ -7,7 +7,7 @@ using Microsoft.Extensions.Logging;
 
 namespace Tumblix.Server.Http;
 
-/// <summary>What all operations share: finding one by its path, reading its form, the API key, and the status of a failure.</summary>
+/// <summary>What all operations share: the paths, reading a form, the API key, and the status of a failure.</summary>
 internal sealed class Router(string apiKey, TimeProvider clock, ILogger log)
 {
     private const int SmallBodyBytes = 64 * 1024;

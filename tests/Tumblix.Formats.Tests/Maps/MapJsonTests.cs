@@ -11,7 +11,8 @@ public sealed class MapJsonTests
         "blocks":[{"id":3,"pX":1.5,"pY":-0.1}],"coins":[{"pX":2,"pY":3}],"dissolvings":[{"id":4,"pX":5,"pY":6}],
         "flashings":[{"id":5,"pX":7,"pY":8,"ofst":10,"drtion":50}],
         "movings":[{"id":6,"pX":9,"pY":1,"startDir":true,"spd":1.25,"range":{"x":4,"y":0.5}}],
-        "spinnings":[{"id":7,"pX":2,"pY":2,"ofst":45,"spd":-2}],"starts":[{"id":0,"pX":0,"pY":1}],"ends":[{"id":0,"pX":90,"pY":1}],
+        "spinnings":[{"id":7,"pX":2,"pY":2,"ofst":45,"spd":-2}],"starts":[{"id":0,"pX":0,"pY":1}],
+        "ends":[{"id":0,"pX":90,"pY":1}],
         "rules":[{"type":1,"oprtr":1,"value":3}],"background":2,"mapLength":120,"obstacles":5,"mapTitle":"Größe \"8\"",
         "mapDescription":"","mapAuthor":"-1","dateCreated":"2026-01-02 03:04:05","localMapId":"77","isReadonly":false}
         """.ReplaceLineEndings("");

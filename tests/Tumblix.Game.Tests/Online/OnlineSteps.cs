@@ -43,7 +43,8 @@ internal static class OnlineSteps
         int? mapId = null;
         game.App.DatabaseCaller.UploadedMapFetched += id => mapId = id;
         Assert.True(game.Ask<bool>((caller, done) => caller.UploadMapToStore(NewMap(title), done)));
-        return game.WaitFor(() => mapId is not null).App.MapLibrary.downloadedOnlineMapsInDirectory.Single(map => map.mapId == mapId);
+        game.WaitFor(() => mapId is not null);
+        return game.App.MapLibrary.downloadedOnlineMapsInDirectory.Single(map => map.mapId == mapId);
     }
 
     public static List<MapStoreMapInfo> Store(this TestGame game, string title = "") =>

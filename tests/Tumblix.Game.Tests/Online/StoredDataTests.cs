@@ -24,7 +24,7 @@ public sealed class StoredDataTests : ScriptedTest
         Cache.CacheHighscore(1234, 5);
         Assert.Matches(
             """^{"mapId":5,"userId":4711,"time":1234,"salt":"\d{1,7}"}$""",
-            Game.App.UserCredentialManager.ReadFile(Path.Combine(Game.DataFolder, "cache", "cache_0.tmp"), EncryptionKey.Password2));
+            Game.App.UserCredentialManager.ReadFile(Game.App.Device.PathOf("cache", "cache_0.tmp"), EncryptionKey.Password2));
 
         Game.App.DatabaseCaller.PushCachedHighscores();
         Game.PushCache();
@@ -109,6 +109,7 @@ public sealed class StoredDataTests : ScriptedTest
             Game.PreGame.LoadCustomMapStatsToStaticMemory(true, new() { mapId = 6, author = "Bo", name = "Pit" });
         }));
 
-        Assert.Equal((1, 0), (Game.Prefs.Get(Code + " reported Skllvl6", 0), Game.Prefs.Get("custom-6-Bo-Pit reported Skllvl6", 0)));
+        Assert.Equal(1, Game.Prefs.Get(Code + " reported Skllvl6", 0));
+        Assert.False(Game.Prefs.HasKey("custom-6-Bo-Pit reported Skllvl6"));
     }
 }

@@ -38,7 +38,8 @@ public sealed class TwoPlayersTests : IAsyncLifetime
         var map = bo.Download(record);
         var stored = bo.ReadFileOf(map);
         Assert.Equal(Path.Combine(bo.DataFolder, "custom_0.mapstore.halvex"), map.filePath);
-        Assert.Equal(("Ada", "Füchse", 2, 1.5f, 2), (stored.author, stored.author_team, stored.downloads, stored.blocks[0].pX, stored.background));
+        Assert.Equal(("Ada", "Füchse", 2), (stored.author, stored.author_team, stored.downloads));
+        Assert.Equal((1.5f, 2), (stored.blocks[0].pX, stored.background));
 
         bo.PreGame.LoadCustomMapStatsToStaticMemory(true, map);
         Assert.True(bo.Ask<bool>((caller, done) => caller.LikeOrUnlikeMap(true, done)));
@@ -47,7 +48,8 @@ public sealed class TwoPlayersTests : IAsyncLifetime
         Assert.True(ada.Refresh(published));
         Assert.Equal(1, ada.ReadFileOf(published).likes);
         Assert.Equal(1, bo.Ask<bool, TeamInfo?>((caller, done) => caller.GetTeamInfo("FÜCHSE", done)).Item2!.created);
-        Assert.Equal(500, bo.Ask<bool, OnlineCheatcodeInfo?>((caller, done) => caller.GetCheatCodes(done)).Item2!.cheats.Single().coinreward);
+        var (_, codes) = bo.Ask<bool, OnlineCheatcodeInfo?>((caller, done) => caller.GetCheatCodes(done));
+        Assert.Equal(500, codes!.cheats.Single().coinreward);
 
         ada.App.MapLibrary.selectedMapStoreResult = bo.App.MapLibrary.selectedMapStoreResult = record;
         Assert.False(bo.Ask<bool>((caller, done) => caller.DeleteSelectedMapStoreMap(done)));
@@ -115,7 +117,8 @@ public sealed class TwoPlayersTests : IAsyncLifetime
         Assert.Equal(RetrievalResult.CodeWrong, Validate(game.Relaunch(), "1"));
         Assert.Equal(RetrievalResult.Retrieved, Validate(game, Regex.Match(mail, @"(?m)^ +(\d{6})\s").Groups[1].Value));
 
-        Assert.Equal((old.PreGame.GetPrimaryUserKey(), "Ada"), (game.PreGame.GetPrimaryUserKey(), game.Prefs.Get("onlineusername", "")));
+        Assert.Equal(old.PreGame.GetPrimaryUserKey(), game.PreGame.GetPrimaryUserKey());
+        Assert.Equal("Ada", game.Prefs.Get("onlineusername", ""));
         Assert.False(game.Prefs.HasKey("retrieving account nr"));
         Assert.True(game.Relaunch().Ask<bool>((caller, done) => caller.DeleteLocalUser(done)));
         game.App.UserCredentialManager.DeleteLocalUser();
@@ -136,7 +139,8 @@ public sealed class TwoPlayersTests : IAsyncLifetime
 
         ada.Server = ServerConnection.Shared(other.Address);
         ada.Relaunch().PushCache().Ask<bool>((caller, done) => caller.ReportLevel(2, done));
-        Assert.Equal((-1, false, false), (ada.PreGame.GetPrimaryUserKey(), File.Exists(map.filePath), ada.Prefs.HasKey(AccountKeys.UserName)));
+        Assert.Equal(-1, ada.PreGame.GetPrimaryUserKey());
+        Assert.Equal((false, false), (File.Exists(map.filePath), ada.Prefs.HasKey(AccountKeys.UserName)));
         Assert.DoesNotContain(other.Requests, request => request.Contains("Authorization") || request.Contains("repotscore"));
         other.Answer("77", headers: "X-Account-Token: other\r\n");
         ada.SignUp("Ada");
@@ -149,8 +153,8 @@ public sealed class TwoPlayersTests : IAsyncLifetime
         Assert.Equal(77, ada.Relaunch().PreGame.GetPrimaryUserKey());
     }
 
-    private static (bool, int) RefreshAll(TestGame game) =>
-        game.Ask<bool, int>((caller, done) => caller.UpdateMultipleMaps(game.App.MapLibrary.downloadedOnlineMapsInDirectory, done));
+    private static (bool, int) RefreshAll(TestGame game) => game.Ask<bool, int>((caller, done) =>
+        caller.UpdateMultipleMaps(game.App.MapLibrary.downloadedOnlineMapsInDirectory, done));
 
     private static RetrievalResult Validate(TestGame game, string code) =>
         game.Ask<RetrievalResult, BasicUserInfo?>((caller, done) => caller.ValidateAccountRetrievalCode(code, done)).Item1;

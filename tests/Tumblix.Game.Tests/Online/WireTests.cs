@@ -69,7 +69,8 @@ public sealed class WireTests : ScriptedTest
     {
         Server.Answer("", status);
 
-        var (success, maps) = Game.Ask<bool, List<MapStoreMapInfo>>((caller, done) => caller.ListMaps("", "", 0, 0, 0, 32, 31, done));
+        var (success, maps) =
+            Game.Ask<bool, List<MapStoreMapInfo>>((caller, done) => caller.ListMaps("", "", 0, 0, 0, 32, 31, done));
 
         Assert.Equal((succeeds, 0), (success, maps.Count));
     }
