@@ -1,0 +1,23 @@
+using Tumblix.Game.Levels.Layout;
+using Rule = Tumblix.Formats.Maps.SerializeableMapContent.Rule;
+
+namespace Tumblix.Game.Levels;
+
+/// <summary>What a run is played on, and on which terms.</summary>
+/// <param name="timeScoreRating">The skill limits in whole seconds, slowest first.</param>
+public sealed record Course(LevelLayout Layout, IReadOnlyList<int> timeScoreRating)
+{
+    public IReadOnlyList<Rule> Rules { get; init; } = [];
+
+    /// <summary>In ticks; 0 or less for none.</summary>
+    public int WorldRecord { get; init; }
+
+    /// <summary>On a player's own map everyone begins at the start piece that was placed last.</summary>
+    public bool IsCustomMap { get; init; }
+
+    /// <summary>In the editor's test play each leaving of the pad starts the clock anew, and the orb plays on after the finish.</summary>
+    public bool IsTest { get; init; }
+
+    public Vector2 StartOf(int playerNR) =>
+        IsCustomMap ? Layout.Starts.LastOrDefault() : Layout.Starts.Take(playerNR + 1).LastOrDefault();
+}
