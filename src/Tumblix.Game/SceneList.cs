@@ -2,6 +2,7 @@ using System.Collections.Immutable;
 using Tumblix.Engine.Scenes;
 using Tumblix.Game.Core;
 using Tumblix.Game.Core.Screens;
+using Tumblix.Game.Levels.Screens;
 using Tumblix.Game.Progression.Screens;
 
 namespace Tumblix.Game;
@@ -14,5 +15,6 @@ public static class SceneList
         new(SceneNames.MainMenu, () => new ButtonHandlerMainMenu()),
         new(SceneNames.Settings, () => new EventHandlerSettings()),
         new(SceneNames.ProfileEditor, () => new EventHandlerProfileEditor()),
+        new(SceneNames.Training, () => new TrainingScene()),
     ];
 }

@@ -1,3 +1,4 @@
+using Tumblix.Engine.Timing;
 using Tumblix.Game.Levels.Simulation;
 
 namespace Tumblix.Game.Levels;
@@ -11,7 +12,7 @@ public sealed class PowerUpEffects(LevelSimulation level, OrbBody orb, int abili
     /// <summary>How long an effect that acts at once counts as running.</summary>
     public const int InstantTicks = 25;
 
-    private const int rotationDuration = 3 * Ticks.PerSecond;
+    private const int rotationDuration = 3 * GameTime.StepsPerSecond;
     private const int UntilDeactivated = int.MaxValue;
     private const float PitchGlideSeconds = 1;
 

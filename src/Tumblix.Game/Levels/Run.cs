@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using Tumblix.Engine.Timing;
 using Tumblix.Game.Levels.Simulation;
 
 namespace Tumblix.Game.Levels;
@@ -39,11 +40,14 @@ public sealed class Run
 
     public ImmutableArray<PlayerController> players { get; }
 
-    public bool IsOver => players.All(player => player.hasFinishedTheRun);
+    /// <summary>Whether any player has left the pad.</summary>
+    public bool HasBegun { get; private set; }
+
+    public bool IsOver => players.All(static player => player.hasFinishedTheRun);
 
     public void Step()
     {
-        Level.Step(Ticks.Seconds / services.Time.Scale);
+        Level.Step(GameTime.StepSeconds / services.Time.Scale);
         foreach (var player in players)
         {
             player.Tick();
@@ -55,6 +59,7 @@ public sealed class Run
     /// <summary>Sets everything back to before the run, except the pickups that are to be had only once.</summary>
     public void Restart()
     {
+        HasBegun = false;
         Level.Restart();
         foreach (var player in players)
         {
@@ -119,6 +124,7 @@ public sealed class Run
 
         if ((events & OrbEvents.LeftStart) != 0 && (!player.runHasStarted || Course.IsTest))
         {
+            HasBegun = true;
             player.StartStopWatch();
             Started?.Invoke(player);
         }

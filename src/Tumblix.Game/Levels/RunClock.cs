@@ -1,3 +1,5 @@
+using Tumblix.Engine.Timing;
+
 namespace Tumblix.Game.Levels;
 
 /// <summary>A player's run time in ticks, and the skill level that falls as it passes the map's limits.</summary>
@@ -8,7 +10,7 @@ public sealed class RunClock(IEnumerable<int> timeScoreRating, int worldRecord =
     public const int BestSkillLevel = 6;
 
     /// <summary>Entry k is the last tick of skill level k + 1. A limit holds to the end of its second.</summary>
-    private readonly long[] timeScoreRating_mSec = [.. timeScoreRating.Select(seconds => (seconds + 1L) * Ticks.PerSecond)];
+    private readonly long[] timeScoreRating_mSec = [.. timeScoreRating.Select(seconds => (seconds + 1L) * GameTime.StepsPerSecond)];
 
     public int stopWatch { get; private set; }
 

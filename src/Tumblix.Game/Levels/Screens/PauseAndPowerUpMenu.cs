@@ -1,0 +1,52 @@
+using System.Collections.Immutable;
+using Tumblix.Game.Core;
+
+namespace Tumblix.Game.Levels.Screens;
+
+/// <summary>The pause menu: the ways on and out, and the power-ups, each of which can be picked once while the scene lasts.</summary>
+public sealed partial class PauseAndPowerUpMenu(RunScene scene) : GameComponent
+{
+    /// <summary>Floating never ends by itself, so it is only ever an orb's ability.</summary>
+    private static readonly ImmutableArray<PowerUp> Offered =
+        [.. Enum.GetValues<PowerUp>().Except([PowerUp.CoinMultiplier, PowerUp.HorizontalFloat])];
+
+    private readonly HashSet<PowerUp> picked = [];
+
+    private PlayerController FirstPlayer => scene.Run.players[0];
+
+    // Built anew for each pause, so that it eases in and the focus starts on its main action.
+    protected override void OnEnable() => Refill([Layout()]);
+
+    protected override void OnDisable() => Clear();
+
+    private void MoveBackToStart()
+    {
+        scene.Pause.ResumeGame();
+        scene.Run.TeleportToStart();
+    }
+
+    private void ShowSureQuitOrQuit()
+    {
+        if (scene.QuitPenalty is { } seconds)
+        {
+            AskFirst(I18n["sure-quit"], I18n["sure-quit_d1"] + seconds + I18n["sure-quit_d2"], I18n["pause-quit"], scene.QuitGame);
+        }
+        else
+        {
+            scene.QuitGame();
+        }
+    }
+
+    private void ActivateButton(PowerUp button)
+    {
+        Debug.Log($"button clicked: index ={(int)button}");
+        if (button == PowerUp.Restart)
+        {
+            scene.Reload();
+            return;
+        }
+
+        picked.Add(button);
+        FirstPlayer.Effects.SelectPowerUp(button);
+    }
+}

@@ -1,0 +1,64 @@
+using Tumblix.Engine.Drawing;
+using Tumblix.Engine.Widgets;
+using Tumblix.Game.Art;
+using Tumblix.Game.Core;
+using Tumblix.Game.Levels.Screens.Hud;
+using Rule = Tumblix.Formats.Maps.SerializeableMapContent.Rule;
+
+namespace Tumblix.Game.Levels.Screens;
+
+/// <summary>Spells out a custom map's rules before the run, and says so when one has been broken.</summary>
+public sealed class RuleNotes(RunScene scene) : GameComponent
+{
+    private readonly Run run = scene.Run;
+    private readonly Stack failure = [];
+
+    protected override Widget Build() => new Column(Space.S, Align.End, Align.Center)
+    {
+        new Plate(Space.S, Align.Start)
+        {
+            new Label(I18n["cm-rules"], Styles.Section),
+            run.Course.Rules.Select(rule => new RuleExtendedInfoPanel(rule, I18n)),
+        }.Padded(Insets.Of(Space.L, Space.M)).ShownWhen(() => !run.HasBegun),
+        failure.ShownWhen(() => !run.IsOver),
+    }.Padded(new(Bottom: Space.XL * 2));
+
+    protected override void Start()
+    {
+        foreach (var player in run.players)
+        {
+            (Action Jumped, Action Collected) checks = (() => Check(player, Rule.Type.Jumps), () => Check(player, Rule.Type.Coins));
+            player.OnPlayerDidJump += checks.Jumped;
+            player.OnPlayerCollectedCoin += checks.Collected;
+            checks.Jumped();
+            checks.Collected();
+        }
+
+        run.Restarted += () =>
+        {
+            failure.Clear();
+            Check(run.players[0], Rule.Type.Jumps);
+            Check(run.players[0], Rule.Type.Coins);
+        };
+    }
+
+    private void Check(PlayerController player, Rule.Type counted)
+    {
+        if (run.Course.Rules.FirstOrDefault(rule => rule.type == counted && rule.IsBroken(player)) is { } failedRule)
+        {
+            failure.Refill([new SpecialRuleChallengeFailedContext(failedRule, scene)]);
+        }
+    }
+}
+
+/// <summary>One rule as a sentence.</summary>
+public sealed class RuleExtendedInfoPanel : Row
+{
+    public RuleExtendedInfoPanel(Rule ruleInfo, I18n i18n)
+        : base(Space.S)
+    {
+        string comparison = i18n[ruleInfo.oprtr == Rule.Operator.IsMoreThan ? "cm-rule-more-than" : "cm-rule-less-than"];
+        string counted = i18n[ruleInfo.type == Rule.Type.Jumps ? "cm-rule-jumps" : "cm-rule-coins"];
+        Add(SpecialRulesSmallInfo.IconOf(ruleInfo), new Label($"{comparison} {ruleInfo.value} {counted}", Styles.Strong));
+    }
+}
