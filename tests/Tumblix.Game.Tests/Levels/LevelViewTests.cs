@@ -70,14 +70,14 @@ public sealed class LevelViewTests : IDisposable
     }
 
     [Fact]
-    public void TheCameraShowsNothingBeyondTheWallsOfAClosedLevel()
+    public void TheCameraShowsLittleOfTheWallsOfAClosedLevelAndNothingBeyond()
     {
-        var playground = new Playground(new Vector2(3, 0.5f), Ground(0, -3, 60, 0), Ground(0, 0, 2, 30), Ground(58, 0, 60, 30));
+        var playground = new Playground(new Vector2(3, 1), Ground(-30, -3, 90, 0), Ground(-30, 0, 0, 30), Ground(60, 0, 90, 30));
         using var view = new LevelView(playground.Level, 0);
 
         view.Advance(GameTime.StepSeconds, 1);
 
-        Assert.True(playground.Level.Layout.Bounds.Contains(view.Cameras[0].Visible.Min));
+        Assert.True(new Box(-4, -3, 0, 0).Contains(view.Cameras[0].Visible.Min));
     }
 
     [Fact]

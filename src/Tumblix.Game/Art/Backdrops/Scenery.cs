@@ -50,7 +50,7 @@ public sealed class Scenery
     public SKColor Edge { get; }
 
     /// <summary>The ground near the top of the view. It darkens further down.</summary>
-    public SKColor Ground => SkyTop.Mixed(SkyMiddle, 0.24f);
+    public SKColor Ground => SkyTop.Mixed(SkyMiddle, 0.22f).Mixed(SKColors.Black, 0.25f);
 
     internal Landform Landform { get; }
 

@@ -11,7 +11,7 @@ namespace Tumblix.Game.Levels.Screens.View;
 /// </summary>
 public static class LevelOutline
 {
-    private const float Margin = 4;
+    private const float Margin = 3.5f;
 
     /// <summary>Levels are long and low, so heights are drawn up to this many times too large.</summary>
     private const float MostStretch = 2.2f;

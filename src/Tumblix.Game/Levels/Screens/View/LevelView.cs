@@ -1,5 +1,4 @@
 using Tumblix.Engine.Drawing;
-using Tumblix.Engine.Physics;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Backdrops;
 using Tumblix.Game.Art.Orbs;
@@ -20,9 +19,6 @@ public sealed class LevelView : IDisposable
     /// <summary>How far outside the view a pickup can still glow into it.</summary>
     private const float GlowMargin = 1;
 
-    /// <summary>Keeps the bright outer edge of a level's walls out of view.</summary>
-    private const float WallMargin = 0.25f;
-
     private readonly LevelLayout layout;
     private readonly LevelSimulation? level;
     private readonly GroundLayer ground;
@@ -42,7 +38,7 @@ public sealed class LevelView : IDisposable
         (this.level, layout) = (level, level.Layout);
         (ground, blocks) = (new(layout), new(layout, level.Blocks));
         figures = [.. level.Orbs.Zip(orbNrs, (orb, orbNr) => new OrbFigure(orb, orbNr))];
-        Box? limits = IsWalledIn(layout) ? layout.Bounds.Grown(-WallMargin) : null;
+        var limits = CameraLimits.Of(layout);
         Cameras = [.. figures.Select(_ => new FollowCamera { Limits = limits })];
         Cut();
     }
@@ -157,10 +153,6 @@ public sealed class LevelView : IDisposable
         ground.Dispose();
         light?.Dispose();
     }
-
-    /// <summary>Whether there is ground in all four corners of a level, so that nothing beyond them is worth showing.</summary>
-    private static bool IsWalledIn(LevelLayout layout) => Polygon.Of(layout.Bounds.Grown(-WallMargin)).Points.All(corner =>
-        layout.Solids.Any(solid => solid.Kind == SolidKind.Ground && solid.Shape.Contains(corner - solid.Position)));
 
     private static SKColor ColorOf(Pickup pickup) => pickup switch
     {
