@@ -38,7 +38,7 @@ public sealed class FollowCamera : LevelCamera
     public void CutTo(Vector2 orb)
     {
         VisibleHeight = HeightOf(FieldOfView);
-        Center = Confined(orb + new Vector2(0, Headroom * VisibleHeight));
+        Center = Confined(orb, orb + new Vector2(0, Headroom * VisibleHeight));
         (rate, lookAhead, lookRate, zoomRate) = (default, 0, 0, 0);
     }
 
@@ -62,7 +62,7 @@ public sealed class FollowCamera : LevelCamera
 
         // The spring trails its target by its smooth time, so the target may lead by that much more than the leash.
         lookDown = Math.Min(lookDown, leash.Y + Math.Abs(velocity.Y) * SmoothTimeFalling);
-        var target = Confined(orb + new Vector2(lookAhead, Headroom * VisibleHeight - lookDown));
+        var target = Confined(orb, orb + new Vector2(lookAhead, Headroom * VisibleHeight - lookDown));
         var eased = new Vector2(
             Spring.Step(Center.X, target.X, ref rate.X, SmoothTimeAcross, seconds),
             Spring.Step(Center.Y, target.Y, ref rate.Y, smoothTimeY, seconds));
@@ -70,16 +70,18 @@ public sealed class FollowCamera : LevelCamera
         // After a teleport the leash draws the camera in over a few frames, so that the eye can follow.
         var held = Vector2.Clamp(eased, orb - leash, orb + leash);
         rate = new(held.X == eased.X ? rate.X : velocity.X, held.Y == eased.Y ? rate.Y : velocity.Y);
-        Center = Confined(Vector2.Lerp(held, eased, MathF.Exp(-seconds * LeashPull)));
+        Center = Confined(orb, Vector2.Lerp(held, eased, MathF.Exp(-seconds * LeashPull)));
     }
 
-    private Vector2 Confined(Vector2 center)
+    private Vector2 Confined(Vector2 orb, Vector2 center)
     {
         if (Limits is not { } limits)
         {
             return center;
         }
 
+        // An orb that climbs out over the walls takes the limits with it.
+        limits = limits.Joined(Box.Around(orb, 2));
         var play = Vector2.Max(limits.Size - Visible.Size, Vector2.Zero) / 2;
         return Vector2.Clamp(center, limits.Center - play, limits.Center + play);
     }
