@@ -35,6 +35,7 @@ public sealed partial class TumblixApp : IDisposable
 
         ConnectCore();
         ConnectOnline();
+        ConnectEconomy();
         Stage.Scenes.Load(SceneNames.Preload);
     }
 

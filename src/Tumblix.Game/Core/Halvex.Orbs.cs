@@ -46,9 +46,6 @@ public sealed partial class Halvex
     /// <summary>In fragments, for the level being bought.</summary>
     public static int GetValOrbUpgradePrice(int level, int orb) => (int)MathF.Round(Commonness(orb) * level * 1.4f);
 
-    /// <summary>In coins, for a box that holds a fragment of each of these orbs.</summary>
-    public static int MagicBoxPrice(IEnumerable<int> orbs) => orbs.Sum(GetValOrbFragmentPrice) / 16 + 650;
-
     /// <summary>The number of the power-up that is the orb's ability.</summary>
     public static int GetAbilityIndexForOrb(int orbNr) => Abilities.ElementAtOrDefault(orbNr);
 

@@ -19,5 +19,15 @@ public static class SceneNames
     public const string MatchResults = "Multiplayer_ResultPage";
     public const string CustomMaps = "CustomMaps";
     public const string MapEditor = "MapEditor";
-    public const string LootBox = "LootBox_2";
+    public const string Shop = "Shop";
+    public const string FragmentMarket = "MarketFragments";
+    public const string NotesMarket = "Market";
+    public const string OrbMarket = "MarketOrbs";
+    public const string PowerUpList = "MarketPowerups";
+
+    /// <summary>Where the box of three fragments is opened.</summary>
+    public const string MagicBox = "LootBox_2";
+
+    /// <summary>Where the box that is paid for in notes is opened.</summary>
+    public const string NotesBox = "LootBox";
 }
