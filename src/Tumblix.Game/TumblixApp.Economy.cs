@@ -1,0 +1,44 @@
+using Tumblix.Game.Core;
+using Tumblix.Game.Economy;
+using Tumblix.Game.Platform;
+using Tumblix.Game.Platform.Screens;
+
+namespace Tumblix.Game;
+
+public sealed partial class TumblixApp
+{
+    public AdManager AdManager => field ??= new(
+        new LocalAds((tip, isRewarded, finished) => Stage.Overlay.Add(new TipClip(tip, isRewarded, finished))), Halvex, LocalLog, Debug);
+
+    public IAPManager IAPManager => field ??= new(
+        new LocalStore(Device, Wait, (product, answered) => Stage.Overlay.Add(new PurchaseDialog(I18n, product, answered)), Debug),
+        Bank,
+        Prefs,
+        LocalLog,
+        Debug);
+
+    public FreeBox FreeBox => field ??= new(Device, Prefs);
+
+    public MagicBoxes MagicBoxes => field ??= new(Halvex, Bank, FreeBox, Prefs);
+
+    public LootBoxes LootBoxes => field ??= new(Device, Halvex, Bank, Prefs);
+
+    public MarketNews MarketNews => field ??= new(Device, Halvex);
+
+    public OrbUnlocks OrbUnlocks => field ??= new(Bank, PreGame, AnalyticsManager);
+
+    private void ConnectEconomy()
+    {
+        MagicBoxes.GrantLeftovers();
+        LootBoxes.GrantLeftovers();
+
+        // Not during start-up, whose migrations might erase a purchase that has only just been delivered.
+        Stage.Scenes.Loaded += () =>
+        {
+            if (Stage.Scenes.ActiveName != SceneNames.Preload)
+            {
+                IAPManager.InitializePurchasing();
+            }
+        };
+    }
+}
