@@ -7,8 +7,10 @@ public sealed partial class Halvex
     public const int numberOfTotalOrbs = 12;
     public const float VAL_BASE_ORB_PROBABILITIE = 1000f / numberOfTotalOrbs;
     public const float VAL_BASE_FRAGMENTPRICE = 1400;
+    public const int XpPerOrbLevel = 500;
 
-    private const int XpPerOrbLevel = 500;
+    private const int PointsPerStoredXp = 10;
+    private const int LongestOrbName = 20;
 
     /// <summary>How common each orb's fragments are, in thousandths. Every fragment price derives from it.</summary>
     public static readonly ImmutableArray<int> VAL_ORB_PROBABILITIES = [123, 70, 60, 50, 60, 134, 68, 70, 55, 70, 165, 75];
@@ -71,6 +73,23 @@ public sealed partial class Halvex
 
     public string GetOrbCurrencyCode() => GetOrbCurrencyCode(preGame.selectedOrb);
 
+    /// <summary>The experience points from which an orb's level follows.</summary>
+    public int GetOrbPoints(int orb) => PointsPerStoredXp * prefs.Get(GetOrbXpCode(orb), 0);
+
+    public string GetOrbName(int orb) => i18n[id_orb[orb]];
+
+    /// <summary>What the player calls an orb; its own name until they have given it one.</summary>
+    public string GetOrbUserName(int orb) => prefs.Get(OrbUserNameKey(orb), GetOrbName(orb));
+
+    /// <summary>An empty name leaves the old one, and a long one is cut.</summary>
+    public void SetOrbUserName(int orb, string name)
+    {
+        if (name != "")
+        {
+            prefs.Set(OrbUserNameKey(orb), string.Concat(name.EnumerateRunes().Take(LongestOrbName)));
+        }
+    }
+
     /// <summary>What the orb's ability value measures, in the player's language.</summary>
     public string GetAbilityDurationAlias(int orbNr) => orbNr switch
     {
@@ -79,6 +98,8 @@ public sealed partial class Halvex
         4 => i18n["max-distance"],
         _ => i18n["duration"],
     };
+
+    private static string OrbUserNameKey(int orb) => $"Orb {orb} username";
 
     private static float Commonness(int orb) => VAL_ORB_PROBABILITIES[orb] / VAL_BASE_ORB_PROBABILITIE;
 }

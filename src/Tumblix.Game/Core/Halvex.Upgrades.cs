@@ -84,8 +84,9 @@ public sealed partial class Halvex
 
     public string GetSpeedText(int lvl) => UpgradeText(lvl, level => VAL_ORB_SPEED[level, preGame.selectedOrb]);
 
-    public string GetAbilityDurationText(int lvl) =>
-        UpgradeText(lvl, level => VAL_ABILITY_DURATION[level, preGame.selectedOrb] / (float)GameTime.StepsPerSecond, "s");
+    public string GetAbilityDurationText(int lvl) => OrbAbilityHasDuration(preGame.selectedOrb)
+        ? UpgradeText(lvl, level => VAL_ABILITY_DURATION[level, preGame.selectedOrb] / (float)GameTime.StepsPerSecond, "s")
+        : UpgradeText(lvl, level => VAL_ABILITY_DURATION[level, preGame.selectedOrb]);
 
     public string GetAbilityReloadText(int lvl) =>
         UpgradeText(lvl, level => GetValOrbReload(level, preGame.selectedOrb) / (float)GameTime.StepsPerSecond, "s");

@@ -5,6 +5,7 @@ namespace Tumblix.Game.Core;
 /// <summary>What one screen leaves for the next: the selection, the mode to play in and where to return. It is never saved.</summary>
 public sealed partial class PreGame(Device device, Prefs prefs)
 {
+    private const string SelectedOrbKey = "selectedOrb";
     private const string ReviewedKey = "has reviewed app";
     private const string ReviewDeclinedKey = "review declined timestamp";
     private const int DaysBetweenReviewRequests = 3;
@@ -97,6 +98,19 @@ public sealed partial class PreGame(Device device, Prefs prefs)
     }
 
     public static string AchievementProgressKey(int id) => $"achievement {id} progress";
+
+    /// <summary>Makes an orb the one to play with, also after the next launch.</summary>
+    public void SelectOrb(int orb)
+    {
+        prefs.Set(SelectedOrbKey, orb);
+        LoadSelectedOrb();
+    }
+
+    public void LoadSelectedOrb()
+    {
+        selectedOrb = Math.Clamp(prefs.Get(SelectedOrbKey, 0), 0, Halvex.numberOfTotalOrbs - 1);
+        ability_powerUpIndex = Halvex.GetAbilityIndexForOrb(selectedOrb);
+    }
 
     public int GetAchievementProgress(int id) => prefs.Get(AchievementProgressKey(id), 0);
 
