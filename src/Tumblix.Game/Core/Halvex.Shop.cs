@@ -17,7 +17,10 @@ public sealed partial class Halvex
     public MagicBox MagicBox => field ??= new(device);
 
     /// <summary>What a box costs at this moment. Reading it renews an offer that has expired.</summary>
-    public int MagicBoxPrice => MagicBox.MagicBoxRewards.Sum(prize => GetValOrbFragmentPrice(prize.fragmentIndex)) / 16 + 650;
+    public int MagicBoxPrice => PriceOfBox(MagicBox.MagicBoxRewards.Select(prize => prize.fragmentIndex));
+
+    /// <summary>For a box that holds a fragment of each of these orbs.</summary>
+    public static int PriceOfBox(IEnumerable<int> orbs) => orbs.Sum(GetValOrbFragmentPrice) / 16 + 650;
 
     /// <summary>The bundle that a place in the shop offers today. The calendar repeats every four months, in thirds of a month.</summary>
     public int GetShopEventId(int location) => (device.Now.Month % 4, device.Now.Day, location) switch

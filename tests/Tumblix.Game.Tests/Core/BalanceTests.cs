@@ -13,7 +13,7 @@ public sealed class BalanceTests
         Assert.Equal([948, 1666, 1944, 2333, 1944, 870, 1715, 1666, 2121, 1666, 707, 1555], orbs.Select(Halvex.GetValOrbFragmentPrice));
         Assert.Equal([15, 3, 7, 6, 7, 16, 8, 8, 7, 8, 12, 9], orbs.Select(Halvex.GetValOrbUnlockPrice));
         Assert.Equal([1, 2, 3, 3, 4], Enumerable.Range(1, 5).Select(level => Halvex.GetValOrbUpgradePrice(level, 3)));
-        Assert.Equal((782, 1087), (Halvex.MagicBoxPrice([10, 10, 10]), Halvex.MagicBoxPrice([3, 3, 3])));
+        Assert.Equal((782, 1087), (Halvex.PriceOfBox([10, 10, 10]), Halvex.PriceOfBox([3, 3, 3])));
     }
 
     [Fact]
