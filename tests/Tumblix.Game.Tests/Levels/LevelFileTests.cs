@@ -10,7 +10,7 @@ public sealed class LevelFileTests
 {
     [Theory]
     [InlineData("up 1\nflat 2\ngap 2 depth=2\nflat 2", "........|........|##..####|##..####|########")]
-    [InlineData("deck 1\nflat 2\ngap 2\nup 2\nflat 4", "........|....####|....#...|##..#...|########")]
+    [InlineData("deck 1\nflat 2\ngap 2\nup 2\nflat 4", "........|....####|....#...|##..#...|........")]
     [InlineData("tunnel 1 cover=1\nflat 3\nup 1\nflat 5", ".#######|##......|...#####|########|########")]
     [InlineData("flat 8\n  rock 0,0 8x3\n  cut 1,-1 2x3\n  rock 2,0 1x1", "########|#..#####|#.######|#..#####|########")]
     [InlineData("flat 6\nturn\n  rock 0,0 1x2 repeat=2 step=3,1\nturn\nflat 2", "..#.....|..#..#..|.....#..|########|########")]
@@ -19,7 +19,8 @@ public sealed class LevelFileTests
     {
         var layout = Parse(design).Layout;
         char At(int x, int y) => layout.Solids.Any(solid => solid.Shape.Contains(new Vector2(8.5f + x, 2.5f - y))) ? '#' : '.';
-        Assert.Equal(rows, string.Join('|', Enumerable.Range(0, 5).Select(y => string.Concat(Enumerable.Range(0, 8).Select(x => At(x, y))))));
+        Assert.Equal(rows,
+            string.Join('|', Enumerable.Range(0, 5).Select(y => string.Concat(Enumerable.Range(0, 8).Select(x => At(x, y))))));
     }
 
     [Theory]
@@ -49,7 +50,7 @@ public sealed class LevelFileTests
     [InlineData(1)]
     public void TheOrbCannotClimbOutOfALevel(int direction)
     {
-        var layout = Parse("deck 1\ngap 6").Layout;
+        var layout = Parse("gap 6").Layout;
         var climb = new Playground(layout).Play(1500, direction, jump: true);
         Assert.True(climb.Max(step => step.Position.Y) > 20);
         Assert.All(climb, step => Assert.True(layout.Bounds.Grown(-15).Contains(step.Position)));
@@ -75,7 +76,8 @@ public sealed class LevelFileTests
     [InlineData(50, 32)]
     [InlineData(150, 94)]
     public void ACustomMapDerivesItsSeventhLimit(int sixth, int seventh) =>
-        Assert.Equal(seventh, TumblixMap.Custom(new SerializeableMapContent { skillLevelTimes = [0, 0, 0, 0, 0, sixth, 0] }, 0).timeScoreRating[6]);
+        Assert.Equal(seventh,
+            TumblixMap.Custom(new SerializeableMapContent { skillLevelTimes = [0, 0, 0, 0, 0, sixth, 0] }, 0).timeScoreRating[6]);
 
     private static LevelFile Parse(string design) => LevelFile.Parse($"name Test\nstart\n{design}\nfinish", background: 0);
 }

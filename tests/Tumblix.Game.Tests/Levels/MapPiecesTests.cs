@@ -43,7 +43,8 @@ public sealed class MapPiecesTests
     {
         for (int seed = 0; seed < 30; seed++)
         {
-            var settings = new GroundSettings { spawnFlatPlates = seed % 2 == 0, spawnUpwardsRamps = true, spawnDownwardsRamps = true };
+            var settings =
+                new GroundSettings { spawnFlatPlates = seed % 2 == 0, spawnUpwardsRamps = true, spawnDownwardsRamps = true };
             settings.numberOfIterations = seed;
             var generator = new GroundGenerator(settings, new Random(seed));
             var map = new MapPieces();
@@ -53,7 +54,8 @@ public sealed class MapPiecesTests
             Assert.Equal(seed + 3, map.Ground.Count);
             Assert.Equal(map.Ground[1..^1].Sum(piece => piece.Template.totalWidth), generator.mapWidth);
             Assert.All(generator.totalheights.Index(), column =>
-                Assert.True(InGround(new(2.1f + column.Index, column.Item + 3.5f)) && !InGround(new(2.1f + column.Index, column.Item + 6.5f))));
+                Assert.True(InGround(new(2.1f + column.Index, column.Item + 3.5f))
+                    && !InGround(new(2.1f + column.Index, column.Item + 6.5f))));
             var finish = LevelLayout.FinishAround(map.Finishes[0]);
             Assert.True(!InGround(finish.Center) && InGround(finish.Center with { Y = finish.Min.Y - 0.6f }));
             Assert.True(!InGround(map.Starts[0]) && InGround(map.Starts[0] - new Vector2(0, 1.8f)));
@@ -65,10 +67,12 @@ public sealed class MapPiecesTests
     [InlineData(true, 0)]
     public void OnlyAnObstacleThatNeedsLevelGroundRaisesTheHeightsUnderIt(bool placeableOnHills, int raised)
     {
-        var generator = new GroundGenerator(new GroundSettings { obsacleSpawningFrequency = 1, minimumDistance = 99 }, new Random(1));
+        var generator =
+            new GroundGenerator(new GroundSettings { obsacleSpawningFrequency = 1, minimumDistance = 99 }, new Random(1));
         var map = new MapPieces();
         generator.GenerateGround(map);
-        generator.GenerateGroundObsacles(map, [GroundTemplates.obsacle_chunks[4] with { placeableOnHillAscends = placeableOnHills }]);
+        generator.GenerateGroundObsacles(
+            map, [GroundTemplates.obsacle_chunks[4] with { placeableOnHillAscends = placeableOnHills }]);
 
         Assert.Equal(new Vector2(8, 5), Assert.Single(map.Obstacles).Position);
         Assert.Equal([0, raised, raised, raised, raised, 0], generator.totalheights.Skip(3).Take(6));

@@ -114,7 +114,8 @@ public sealed class OrbMotionTests
             var ground = new Playground(mover.PoseAfter(0).Position + Vector2.UnitY, mover);
             var ride = ground.Play(1500);
             Assert.True(Box.Enclosing(ride.Select(step => step.Position)).Size.Length() > 4);
-            Assert.True(Vector2.Distance(ground.Orb.Position, ground.Level.Blocks.PoseOf(0).Position + Vector2.UnitY) < 0.3f, $"{mover.Special}");
+            Assert.True(Vector2.Distance(ground.Orb.Position, ground.Level.Blocks.PoseOf(0).Position + Vector2.UnitY) < 0.3f,
+                $"{mover.Special}");
         }
     }
 

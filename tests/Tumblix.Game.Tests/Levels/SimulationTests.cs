@@ -71,7 +71,8 @@ public sealed class SimulationTests
     public void AFlashingBlockFollowsItsCounter(int rate, int counter, string solidAfterEachStep)
     {
         var block = new FlashingPlatform { flashingRate = rate, counterInitial = counter };
-        Assert.Equal(solidAfterEachStep, string.Concat(Enumerable.Range(1, 12).Select(step => block.After(step).IsSolid ? '#' : '.')));
+        Assert.Equal(
+            solidAfterEachStep, string.Concat(Enumerable.Range(1, 12).Select(step => block.After(step).IsSolid ? '#' : '.')));
     }
 
     [Theory]
@@ -82,7 +83,8 @@ public sealed class SimulationTests
     [InlineData(2, 0, false, -2, -2)]
     public void ASineBlockCrossesItsRangeInTwoSeconds(float range, float speed, bool inverted, float first, float later)
     {
-        var block = Block(new MovingPlattformSinusLerp { range = new(range, 0), speed = speed, startDirectionInverted = inverted });
+        var block =
+            Block(new MovingPlattformSinusLerp { range = new(range, 0), speed = speed, startDirectionInverted = inverted });
         Assert.Equal((first, later), (block.PoseAfter(0).Position.X, block.PoseAfter(100).Position.X));
     }
 

@@ -35,9 +35,12 @@ public static class CoinTrail
             coins.AddRange(stretch.Skip(first).Take(length));
         }
 
-        return [.. (rows == 0 ? line.Where((_, i) => i % 2 == 0).Take(count) : coins).Select(coin => Vector2.Round(coin * 10) / 10)];
+        // A line too short for rows gets every other place on it.
+        var chosen = rows == 0 ? line.Where((_, i) => i % 2 == 0).Take(count) : coins;
+        return [.. chosen.Select(coin => Vector2.Round(coin * 10) / 10)];
     }
 
     /// <summary>Above zero for a row whose middle is its highest coin.</summary>
-    private static float Arch(List<Vector2> row) => row[row.Count / 2].Y - Math.Max(row[0].Y, row[^1].Y) is var rise and > 0 ? rise + 0.3f : 0;
+    private static float Arch(List<Vector2> row) =>
+        row[row.Count / 2].Y - Math.Max(row[0].Y, row[^1].Y) is var rise and > 0 ? rise + 0.3f : 0;
 }

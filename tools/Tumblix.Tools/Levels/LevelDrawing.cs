@@ -20,17 +20,20 @@ internal sealed class LevelDrawing(LevelReport report)
     private static readonly SKColor Rock = Palette.Raised.Mixed(Palette.Dim, 0.3f);
 
     private readonly LevelFile file = report.File!;
-    private readonly Box view = Box.Enclosing(report.Best?.Path ?? [report.File!.Layout.Starts[0]]).Joined(report.File!.Extent).Grown(2);
+    private readonly Box view =
+        Box.Enclosing(report.Best?.Path ?? [report.File!.Layout.Starts[0]]).Joined(report.File!.Extent).Grown(2);
     private Vector2 origin;
     private float scale;
 
-    public Vector2 SizeAt(float pixelsPerUnit) => Vector2.Max(Lead + (view.Size * pixelsPerUnit) + Trail, new Vector2(CaptionWidth, 0));
+    public Vector2 SizeAt(float pixelsPerUnit) =>
+        Vector2.Max(Lead + (view.Size * pixelsPerUnit) + Trail, new Vector2(CaptionWidth, 0));
 
     public void Draw(Painter painter, Vector2 topLeft, float pixelsPerUnit)
     {
         (origin, scale) = (topLeft + Lead, pixelsPerUnit);
         var heading = Styles.Strong.In(report.Problems.Count == 0 ? Palette.Text : Palette.Bad);
-        painter.Text($"{report.Title}    {string.Join(' ', file.Limits ?? [])}", heading, origin - new Vector2(0, 32), Align.Start);
+        painter.Text(
+            $"{report.Title}    {string.Join(' ', file.Limits ?? [])}", heading, origin - new Vector2(0, 32), Align.Start);
         painter.Text(report.Figures, Styles.Caption, origin - new Vector2(0, 12), Align.Start);
         painter.FillRect(RectOf(view), Palette.Panel);
 
@@ -100,7 +103,8 @@ internal sealed class LevelDrawing(LevelReport report)
             Trace(painter, new Replay(layout, fork.Route).Path, painter.Stroke(Palette.Note, 1.2f), closed: false);
         }
 
-        file.Forks.Concat(file.Guides).ToList().ForEach(place => painter.StrokeCircle(At(place), Rules.ForkRadius * scale, Palette.Note, 1));
+        file.Forks.Concat(file.Guides).ToList()
+            .ForEach(place => painter.StrokeCircle(At(place), Rules.ForkRadius * scale, Palette.Note, 1));
         if (report.Best is { } best)
         {
             Trace(painter, best.Path, painter.Stroke(Palette.Accent, 1.6f), closed: false);

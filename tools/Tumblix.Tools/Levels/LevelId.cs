@@ -6,7 +6,8 @@ namespace Tumblix.Tools.Levels;
 /// <summary>A level of the career. The numbers count from 0; its name, such as A1-1, counts from 1.</summary>
 public readonly record struct LevelId(int Expedition, int Chapter, int Level)
 {
-    public static IEnumerable<LevelId> All => Halvex.CareerLevels().Select(at => new LevelId(at.Expedition, at.Chapter, at.Level));
+    public static IEnumerable<LevelId> All =>
+        Halvex.CareerLevels().Select(at => new LevelId(at.Expedition, at.Chapter, at.Level));
 
     /// <summary>The source file, not the copy beside the executable, so that an edit needs no build.</summary>
     public string FilePath => Repository.PathOf("content", LevelFile.PathOf(Expedition, Chapter, Level));
@@ -25,7 +26,8 @@ public readonly record struct LevelId(int Expedition, int Chapter, int Level)
 
     public LevelFile Parse(string text) => LevelFile.Parse(text, Halvex.GetBackgroundIndexForExpedition(Expedition));
 
-    public LevelFile Load() => File.Exists(FilePath) ? Parse(File.ReadAllText(FilePath)) : throw new LevelFormatException("there is no file");
+    public LevelFile Load() =>
+        File.Exists(FilePath) ? Parse(File.ReadAllText(FilePath)) : throw new LevelFormatException("there is no file");
 
     public override string ToString() => Path.GetFileNameWithoutExtension(LevelFile.PathOf(Expedition, Chapter, Level));
 }

@@ -49,8 +49,7 @@ public sealed class LevelSolver(LevelId id, int effort)
                 Prove(best);
             }
 
-            lines.AddRange(proofs.Select(proof =>
-                $"proof {proof.Kind.ToString().ToLowerInvariant()} {(proof.From is { } from ? Text(from) + " " : "")}{proof.Route}"));
+            lines.AddRange(proofs.Select(Text));
         }
 
         // The designer may have saved the file again while the search ran.
@@ -60,12 +59,19 @@ public sealed class LevelSolver(LevelId id, int effort)
         }
     }
 
-    public static string Text(Vector2 point) => string.Create(CultureInfo.InvariantCulture, $"{point.X + 0f:0.##},{point.Y + 0f:0.##}");
+    public static string Text(Vector2 point) =>
+        string.Create(CultureInfo.InvariantCulture, $"{point.X + 0f:0.##},{point.Y + 0f:0.##}");
 
-    /// <summary>A broad search finds the way; narrow ones along it then find the speed. A stored route stays until it is beaten.</summary>
+    private static string Text(Proof proof) =>
+        $"proof {proof.Kind.ToString().ToLowerInvariant()} {(proof.From is { } from ? Text(from) + " " : "")}{proof.Route}";
+
+    /// <summary>
+    /// A broad search finds the way; narrow ones along it then find the speed. A stored route stays until it is beaten.
+    /// </summary>
     private Route? FindRoute(Route? stored)
     {
-        var plan = new SearchPlan(course.ToFinish) { Waypoints = [.. file.Guides.Select(guide => course.WaypointAt(guide, GuideRadius))] };
+        Waypoint[] guides = [.. file.Guides.Select(guide => course.WaypointAt(guide, GuideRadius))];
+        var plan = new SearchPlan(course.ToFinish) { Waypoints = guides };
         bool walledOff = course.ToFinish.At(file.Layout.Starts[0]) >= DistanceField.Unreachable / 2;
         if (walledOff || Fastest(stored, Find(course, plan)) is not { } best)
         {
@@ -75,7 +81,8 @@ public sealed class LevelSolver(LevelId id, int effort)
         foreach (float curiosity in new[] { 0.1f, 0.35f })
         {
             guided = plan with { ToFinish = course.FieldToFinish(new Replay(course.Layout, best).Path) };
-            best = Fastest(best, Find(course, guided with { Curiosity = curiosity, MaxSteps = best.Inputs.Length }, attempts: 1))!;
+            best =
+                Fastest(best, Find(course, guided with { Curiosity = curiosity, MaxSteps = best.Inputs.Length }, attempts: 1))!;
         }
 
         return best;
@@ -110,13 +117,15 @@ public sealed class LevelSolver(LevelId id, int effort)
 
         foreach (var feat in file.Feats)
         {
-            Keep(feat, Find(course, feat == ProofKind.NoJump ? plan with { MayJump = false } : plan with { MinJumps = Rules.ManyJumps }));
+            var attempt = feat == ProofKind.NoJump ? plan with { MayJump = false } : plan with { MinJumps = Rules.ManyJumps };
+            Keep(feat, Find(course, attempt));
         }
 
         ProveCoins(best, plan with { MaxSteps = (4 * best.Path.Count) + 1000 });
         for (int run = 0; run < Rules.ClumsyRuns; run++)
         {
-            Keep(ProofKind.Clumsy, Enumerable.Range(0, Attempts).Select(attempt => Clumsy(best, run, attempt)).FirstOrDefault(route => route is not null));
+            var attempts = Enumerable.Range(0, Attempts).Select(attempt => Clumsy(best, run, attempt));
+            Keep(ProofKind.Clumsy, attempts.FirstOrDefault(route => route is not null));
         }
 
         ProveEscapes();

@@ -2,7 +2,9 @@ using Tumblix.Engine.Timing;
 
 namespace Tumblix.Tools.Levels;
 
-/// <summary>A career level's limits, which follow from its best time. A limit of n lets a run last until the clock shows n + 1.</summary>
+/// <summary>
+/// A career level's limits, which follow from its best time. A limit of n lets a run last until the clock shows n + 1.
+/// </summary>
 public static class SkillLimits
 {
     /// <summary>Whole seconds are coarse: rounding never leaves skill level 6 less room than this.</summary>
@@ -12,7 +14,8 @@ public static class SkillLimits
 
     public static int[] For(float bestSeconds)
     {
-        int[] limits = [.. Factors.Select(factor => (int)MathF.Round(bestSeconds * factor) - 1), Math.Max(0, (int)bestSeconds - 1)];
+        int[] limits =
+            [.. Factors.Select(factor => (int)MathF.Round(bestSeconds * factor) - 1), Math.Max(0, (int)bestSeconds - 1)];
         limits[^2] = Math.Max(limits[^2], (int)(bestSeconds * LeastSlack));
         for (int i = limits.Length - 2; i >= 0; i--)
         {

@@ -8,7 +8,8 @@ public sealed class SolveCommand : ICommand
 {
     public string Name => "levels solve";
 
-    public string Usage => "[LEVEL…] [--find route|all] [--effort N] [--threads N]: searches routes and proofs, and sets the limits";
+    public string Usage =>
+        "[LEVEL…] [--find route|all] [--effort N] [--threads N]: searches routes and proofs, and sets the limits";
 
     public int Run(Arguments arguments)
     {
@@ -20,7 +21,8 @@ public sealed class SolveCommand : ICommand
             "route" => false,
             _ => throw new UsageException("--find takes route or all."),
         };
-        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, arguments.Option("threads", Environment.ProcessorCount / 2)) };
+        int threads = Math.Max(1, arguments.Option("threads", Environment.ProcessorCount / 2));
+        var options = new ParallelOptions { MaxDegreeOfParallelism = threads };
         (int done, int sound) = (0, 0);
         Parallel.ForEach(Partitioner.Create(ids, EnumerablePartitionerOptions.NoBuffering), options, id =>
         {

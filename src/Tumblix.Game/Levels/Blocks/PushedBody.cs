@@ -21,7 +21,8 @@ public static class PushedBody
             (float place, float velocity, bool rising) = (0, 0, forwards);
             while (true)
             {
-                velocity = (velocity + ((rising ? force : -force) / Mass * GameTime.StepSeconds)) / (1 + (Drag * GameTime.StepSeconds));
+                velocity += (rising ? force : -force) / Mass * GameTime.StepSeconds;
+                velocity /= 1 + (Drag * GameTime.StepSeconds);
                 bool turns = rising ? place >= high : place <= low;
                 rising ^= turns;
                 velocity = turns && abruptStop ? 0 : velocity;

@@ -15,10 +15,15 @@ public sealed record RigidbodyGravityMovingPlatform : SpecialBlock
     public override bool RunsOnAfterRestart => true;
 
     /// <summary>The block that travels a height above its place, or below it if negative, in a cycle of whole seconds.</summary>
-    public static RigidbodyGravityMovingPlatform Rising(float height, int duration) =>
-        new() { duration = duration, gravityScale = 16 * height / (Gravity.Pull * duration * duration) };
+    public static RigidbodyGravityMovingPlatform Rising(float height, int duration)
+    {
+        var unit = new RigidbodyGravityMovingPlatform { duration = duration, gravityScale = 1 };
+        return unit with { gravityScale = height / (unit.Record()?.To.Y ?? 1) };
+    }
 
-    public override Motion? MotionOf(Polygon shape) => Track.Record(Vector2.UnitY, Steps(duration * GameTime.StepsPerSecond), runIn: 0);
+    public override Motion? MotionOf(Polygon shape) => Record();
+
+    private Track? Record() => Track.Record(Vector2.UnitY, Steps(duration * GameTime.StepsPerSecond), runIn: 0);
 
     private IEnumerable<(float, bool)> Steps(int cycle)
     {

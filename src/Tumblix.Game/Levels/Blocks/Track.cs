@@ -17,8 +17,6 @@ public sealed class Track : Motion
         this.axis = axis;
         this.places = places;
         this.loopStart = loopStart;
-        From = axis * places.Min();
-        To = axis * places.Max();
         Period = places.Length - 1 - loopStart;
 
         // A cycle ends a little off its beginning. Spread over all its steps, that neither jerks nor adds up.
@@ -27,6 +25,9 @@ public sealed class Track : Motion
         {
             places[loopStart + step] -= drift * (float)(step / Period);
         }
+
+        From = axis * places.Min();
+        To = axis * places.Max();
     }
 
     /// <param name="steps">After each physics step: the place as a multiple of the axis, and whether a cycle ended.</param>

@@ -55,5 +55,6 @@ public sealed record AutospawnStoppingTriggers(Vector2 stopperOffests)
     /// <summary>A trigger's width and height.</summary>
     public const float Size = 1.5f;
 
-    public Box[] Around(Vector2 place) => [Box.Around(place + stopperOffests, Size / 2), Box.Around(place - stopperOffests, Size / 2)];
+    public Box[] Around(Vector2 place) =>
+        [Box.Around(place + stopperOffests, Size / 2), Box.Around(place - stopperOffests, Size / 2)];
 }

@@ -7,13 +7,15 @@ namespace Tumblix.Game.Levels.Career;
 /// <summary>The eight special blocks as a level file names them, with their settings in a designer's units.</summary>
 internal static class BlockKinds
 {
-    public static readonly ImmutableArray<string> Keywords = ["vanish", "flash", "spin", "sine", "piston", "drifter", "buoy", "ram"];
+    public static readonly ImmutableArray<string> Keywords =
+        ["vanish", "flash", "spin", "sine", "piston", "drifter", "buoy", "ram"];
 
     /// <param name="heading">-1 mirrors the block's motion.</param>
     public static SpecialBlock Read(Statement line, int heading, Vector2 size) => line.Keyword switch
     {
         "vanish" => new DissolvingPlattform { dissolvingTime = line.LengthOption("time", 1) },
-        "flash" => new FlashingPlatform { flashingRate = (int)MathF.Round(line.LengthOption("time", 2) * GameTime.StepsPerSecond) },
+        "flash" =>
+            new FlashingPlatform { flashingRate = (int)MathF.Round(line.LengthOption("time", 2) * GameTime.StepsPerSecond) },
         "spin" => new SpinningPlattform
         {
             spinningSpeed = heading * line.Option("speed", 60),

@@ -38,7 +38,8 @@ public sealed class LevelFile
     public List<Proof> Proofs { get; } = [];
 
     /// <summary>The file's name in the content folder. All three numbers count from 0, those in the name from 1.</summary>
-    public static string PathOf(int expedition, int chapter, int level) => $"levels/{Halvex.GetExpeditionLetter(expedition)}{chapter + 1}-{level + 1}.txt";
+    public static string PathOf(int expedition, int chapter, int level) =>
+        $"levels/{Halvex.GetExpeditionLetter(expedition)}{chapter + 1}-{level + 1}.txt";
 
     /// <exception cref="LevelFormatException">Its message names the line and says what is wrong with it.</exception>
     public static LevelFile Parse(string text, int background) => new LevelReader().Read(text, background);

@@ -53,7 +53,8 @@ internal sealed class LevelReader
             .. placements.Finishes,
         ]);
         var ground = terrain.Close(file.Extent.Max.Y, roof).Select(shape => new Solid(SolidKind.Ground, shape, Vector2.Zero));
-        file.Layout = new LevelLayout([.. ground, .. placements.Blocks], [.. placements.Coins, .. trail], placements.Starts, placements.Finishes)
+        file.Layout = new LevelLayout(
+            [.. ground, .. placements.Blocks], [.. placements.Coins, .. trail], placements.Starts, placements.Finishes)
         {
             Background = background,
         };
@@ -140,7 +141,8 @@ internal sealed class LevelReader
         switch (line.Keyword)
         {
             case "limits":
-                file.Limits = [.. Enumerable.Range(0, SerializeableMapContent.SkillLimitCount).Select(_ => (int)line.Number("a limit"))];
+                file.Limits =
+                    [.. Enumerable.Range(0, SerializeableMapContent.SkillLimitCount).Select(_ => (int)line.Number("a limit"))];
                 break;
             case "coins":
                 trail.AddRange(line.All(line.Point));
@@ -149,7 +151,8 @@ internal sealed class LevelReader
                 file.Route = ReadRoute(line);
                 break;
             case "proof":
-                var kind = Enum.TryParse(line.Word("the kind"), true, out ProofKind known) ? known : throw line.Error("no such kind");
+                var kind =
+                    Enum.TryParse(line.Word("the kind"), true, out ProofKind known) ? known : throw line.Error("no such kind");
                 Vector2? from = kind == ProofKind.Escape ? line.Point() : null;
                 file.Proofs.Add(new Proof(kind, ReadRoute(line), from));
                 break;

@@ -83,7 +83,8 @@ internal sealed class Pen(Terrain terrain)
         else
         {
             // A riser on the step's high side joins the two decks.
-            terrain.Underlay(Terrain.Rectangle(Here[0, Math.Max(0, up)], Here[Math.Sign(up) * thickness, Math.Min(0, up) - thickness]));
+            terrain.Underlay(
+                Terrain.Rectangle(Here[0, Math.Max(0, up)], Here[Math.Sign(up) * thickness, Math.Min(0, up) - thickness]));
         }
 
         MoveTo(to);

@@ -78,9 +78,11 @@ internal sealed class Placements(Terrain terrain)
                 var (point, size) = (line.Point(), line.Size());
                 var special = BlockKinds.Read(line, heading, size);
                 var corner = special is SpinningPlattform ? point - (size / 2) : point;
-                (float phase, float shift) = special is DissolvingPlattform ? (0, 0) : (line.Option("phase", 0), line.Option("shift", 0));
+                (float phase, float shift) =
+                    special is DissolvingPlattform ? (0, 0) : (line.Option("phase", 0), line.Option("shift", 0));
                 return (frame, copy) => AddBlock(
-                    Terrain.Rectangle(frame[corner], frame[corner + size]), special with { Phase = (((phase + (shift * copy)) % 1) + 1) % 1 });
+                    Terrain.Rectangle(frame[corner], frame[corner + size]),
+                        special with { Phase = (((phase + (shift * copy)) % 1) + 1) % 1 });
             default:
                 return null;
         }

@@ -1,6 +1,8 @@
 namespace Tumblix.Game.Levels.Career;
 
-/// <summary>The designed stretches of ground that a level is strung together from, and the statements that steer the pen.</summary>
+/// <summary>
+/// The designed stretches of ground that a level is strung together from, and the statements that steer the pen.
+/// </summary>
 internal sealed class SetPieces(Pen pen, Terrain terrain, Placements placements)
 {
     private const float DefaultDeck = 1.5f;
@@ -132,6 +134,8 @@ internal sealed class SetPieces(Pen pen, Terrain terrain, Placements placements)
         }
         else
         {
+            // Under the lowest deck, this is what keeps the level's floor from filling the hole.
+            terrain.Mark(pen.Here[0, -drop]);
             pen.Skip(width, rise);
         }
     }

@@ -37,7 +37,8 @@ internal static class Slicer
 
     private static IEnumerable<Edge> EdgesOf(Stroke stroke, int index)
     {
-        var points = stroke.Outline.Select(point => (X: Math.Round(point.X, Decimals), Y: Math.Round(point.Y, Decimals))).ToList();
+        var points =
+            stroke.Outline.Select(point => (X: Math.Round(point.X, Decimals), Y: Math.Round(point.Y, Decimals))).ToList();
         foreach (var (a, b) in points.Zip([.. points.Skip(1), points[0]]).Where(pair => pair.First.X != pair.Second.X))
         {
             double slope = (b.Y - a.Y) / (b.X - a.X);

@@ -2,7 +2,9 @@ using Tumblix.Engine.Physics;
 
 namespace Tumblix.Game.Levels.Career;
 
-/// <summary>A level's ground while it is composed: outlines filled and cut in order, and at last closed in on every side.</summary>
+/// <summary>
+/// A level's ground while it is composed: outlines filled and cut in order, and at last closed in on every side.
+/// </summary>
 internal sealed class Terrain
 {
     /// <summary>Further than any level reaches, for outlines that are meant to have no end.</summary>

@@ -4,7 +4,9 @@ using Tumblix.Game.Levels.Blocks;
 
 namespace Tumblix.Game.Levels.Layout;
 
-/// <summary>Everything that a level is made of, as it stands before a run. It never changes, so runs and threads share it.</summary>
+/// <summary>
+/// Everything that a level is made of, as it stands before a run. It never changes, so runs and threads share it.
+/// </summary>
 public sealed class LevelLayout
 {
     /// <summary>The pad around a start position. The clock starts when the orb has left it altogether.</summary>
@@ -18,7 +20,8 @@ public sealed class LevelLayout
     private readonly BoxTree startTree;
     private readonly BoxTree finishTree;
 
-    public LevelLayout(IEnumerable<Solid> solids, IEnumerable<Vector2> coins, IEnumerable<Vector2> starts, IEnumerable<Box> finishes)
+    public LevelLayout(
+        IEnumerable<Solid> solids, IEnumerable<Vector2> coins, IEnumerable<Vector2> starts, IEnumerable<Box> finishes)
     {
         Coins = [.. coins];
         Starts = [.. starts];

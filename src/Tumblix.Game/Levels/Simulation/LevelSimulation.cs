@@ -102,7 +102,8 @@ public sealed class LevelSimulation
         var furthest = new Vector2(1, 0.7f) * strength / 100;
         for (int attempt = 0; attempt < TeleportTries; attempt++)
         {
-            var place = orb.Position - Vector2.One + ((furthest + Vector2.One) * new Vector2(random.NextSingle(), random.NextSingle()));
+            var place =
+                orb.Position - Vector2.One + ((furthest + Vector2.One) * new Vector2(random.NextSingle(), random.NextSingle()));
             if (IsFree(place, TeleportClearance))
             {
                 orb.MoveTo(place);

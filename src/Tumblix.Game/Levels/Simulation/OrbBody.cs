@@ -75,7 +75,8 @@ public sealed class OrbBody
         PreviousPosition = Position;
         Events = OrbEvents.None;
         Impact = default;
-        State.Velocity.X = Spring.Step(Velocity.X, speed * Input.Move, ref State.m_Velocity, m_MovementSmoothing, GameTime.StepSeconds);
+        State.Velocity.X =
+            Spring.Step(Velocity.X, speed * Input.Move, ref State.m_Velocity, m_MovementSmoothing, GameTime.StepSeconds);
 
         // A lasting touch gives the jump back at the top of the last one. This is what climbs walls.
         State.m_Grounded |= Input.Jump && State.Touches.Any && State.jumpForcePool > 0.999f && Velocity.Y < 0.001f;

@@ -38,7 +38,9 @@ public record struct OrbState()
     /// <summary>The share, 0 to 1, of the jump force that a jump would get now.</summary>
     public float jumpForcePool = 1;
 
-    /// <summary>Whether the orb may jump. Any new touch sets it and only a jump clears it, so rolling off an edge keeps it.</summary>
+    /// <summary>
+    /// Whether the orb may jump. Any new touch sets it and only a jump clears it, so rolling off an edge keeps it.
+    /// </summary>
     public bool m_Grounded = true;
 
     public bool hasJumpedInTheMeanTime;

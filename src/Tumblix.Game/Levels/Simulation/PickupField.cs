@@ -4,14 +4,18 @@ using Tumblix.Game.Levels.Layout;
 
 namespace Tumblix.Game.Levels.Simulation;
 
-/// <summary>The pickups of a running level: the layout's coins, whatever took the place of one, and what was added since.</summary>
+/// <summary>
+/// The pickups of a running level: the layout's coins, whatever took the place of one, and what was added since.
+/// </summary>
 public sealed class PickupField(LevelLayout layout, BlockStates blocks)
 {
     private const float BobRange = 0.12f;
     private const int BobSteps = 80;
     private const float BobSmoothTime = 0.3f;
 
-    /// <summary>Steps by which a pickup's bob leads that of one a world unit to its left, so that a row of them ripples.</summary>
+    /// <summary>
+    /// Steps by which a pickup's bob leads that of one a world unit to its left, so that a row of them ripples.
+    /// </summary>
     private const float BobLead = 7;
 
     private static readonly Track Bob = MovingPlatform.Shuttle(new Vector2(0, BobRange), BobSteps, BobSmoothTime)!;

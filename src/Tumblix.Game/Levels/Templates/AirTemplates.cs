@@ -34,10 +34,13 @@ public static class AirTemplates
         Group(BigObstacles, 0, (Slab, 6, 6), (Slab, 12, 3), (Slab, 3, 10), (RampUp, 8, 4), (RampDown, 8, 4), (Island, 10, 4)),
         Group(BigObstacles, 1, (StairsUp, 9, 6), (StairsDown, 9, 6), (Peak, 8, 5), (Fang, 6, 6), (Mesa, 12, 4), (Boulder, 6, 6)),
         Group(BigObstacles, 2, (Cup, 8, 5), (Arch, 8, 5), (Table, 7, 6), (Hook, 6, 7), (CornerLeft, 6, 6), (Diamond, 6, 6)),
-        Special(0, (Vanishing, 1, 1), (Vanishing, 2, 1), (Vanishing, 3, 1), (Vanishing, 5, 1), (Vanishing, 2, 2), (Vanishing, 1, 4)),
+        Special(
+            0, (Vanishing, 1, 1), (Vanishing, 2, 1), (Vanishing, 3, 1), (Vanishing, 5, 1), (Vanishing, 2, 2), (Vanishing, 1, 4)),
         Special(1, (Ferry, 2, 1), (Ferry, 3, 1), (Ferry, 5, 1), (Lift, 2, 1), (Lift, 4, 1), (Lift, 1, 4)),
         Special(2, (Flashing, 1, 1), (Flashing, 2, 1), (Flashing, 3, 1), (Flashing, 5, 1), (Flashing, 2, 2), (Flashing, 1, 4)),
-        Special(3, (Anticlockwise, 4, 1), (Clockwise, 4, 1), (Anticlockwise, 7, 1), (Clockwise, 7, 1), (Anticlockwise, 3, 3), (Clockwise, 3, 3)),
+        Special(
+            3, (Anticlockwise, 4, 1), (Clockwise, 4, 1), (Anticlockwise, 7, 1), (Clockwise, 7, 1),
+            (Anticlockwise, 3, 3), (Clockwise, 3, 3)),
         Special(4, (Ram, 2, 1), (Ram, 3, 1), (Ram, 2, 2), (Hoist, 2, 1), (Hoist, 3, 1), (Hoist, 2, 2)));
 
     /// <summary>An id outside the list means the nearest template.</summary>

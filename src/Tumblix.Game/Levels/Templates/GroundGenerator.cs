@@ -58,7 +58,8 @@ public sealed class GroundGenerator(GroundSettings settings, Random random)
     /// <summary>Stands obstacles on the ground that was generated last.</summary>
     public void GenerateGroundObsacles(MapPieces map, IReadOnlyList<MinniObstacleChunk> templates)
     {
-        for (int column = FirstObstacleColumn; settings.spawnObstacles && column < mapWidth; column += Math.Max(1, settings.minimumDistance))
+        int stride = Math.Max(1, settings.minimumDistance);
+        for (int column = FirstObstacleColumn; settings.spawnObstacles && column < mapWidth; column += stride)
         {
             if (Draw(0, settings.obsacleSpawningFrequency) != 0)
             {
@@ -86,7 +87,9 @@ public sealed class GroundGenerator(GroundSettings settings, Random random)
         }
     }
 
-    /// <summary>Hangs air pieces over the ground that was generated last. Of several templates, the last is never drawn.</summary>
+    /// <summary>
+    /// Hangs air pieces over the ground that was generated last. Of several templates, the last is never drawn.
+    /// </summary>
     public void GenerateAirObstacles(MapPieces map, IReadOnlyList<MinniAirChunk> templates)
     {
         int pause = 0;
@@ -98,7 +101,8 @@ public sealed class GroundGenerator(GroundSettings settings, Random random)
                 var chunk = DrawTemplate();
                 int setback = Draw(settings.minimumCrazyOffsetSetback, settings.maximumCrazyOffsetSetback);
                 int lift = Draw(
-                    settings.minimumDistanceToGroundOnCrazyGroundOffsets * row, settings.maximumDistanceToGroundOnCrazyGroundOffsets * row);
+                    settings.minimumDistanceToGroundOnCrazyGroundOffsets * row,
+                        settings.maximumDistanceToGroundOnCrazyGroundOffsets * row);
                 Hang(chunk, GroundAt(column) + new Vector2(-setback, lift));
             }
 
@@ -109,7 +113,8 @@ public sealed class GroundGenerator(GroundSettings settings, Random random)
             else if (Draw(0, settings.AirObsacleSpawningFrequency) == 0)
             {
                 var chunk = DrawTemplate();
-                Hang(chunk, GroundAt(column) + new Vector2(0, Draw(settings.minimumDistanceToGround, settings.maximumDistanceToGround)));
+                int lift = Draw(settings.minimumDistanceToGround, settings.maximumDistanceToGround);
+                Hang(chunk, GroundAt(column) + new Vector2(0, lift));
                 pause = settings.minimumDistanceBetweenAirObstacles + chunk.totalWidth;
             }
         }

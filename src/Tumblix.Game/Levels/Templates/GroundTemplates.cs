@@ -3,7 +3,9 @@ using Tumblix.Engine.Physics;
 
 namespace Tumblix.Game.Levels.Templates;
 
-/// <summary>The ground pieces and ground obstacles. A ground piece's id follows from its place and is stored in map files.</summary>
+/// <summary>
+/// The ground pieces and ground obstacles. A ground piece's id follows from its place and is stored in map files.
+/// </summary>
 public static class GroundTemplates
 {
     /// <summary>The index of the piece after the start. The generator draws from it up to the one before the end piece.</summary>
@@ -80,5 +82,6 @@ public static class GroundTemplates
         return new MinniChunk(0, start, start + rise, width, new Polygon(corners));
     }
 
-    private static IEnumerable<MinniChunk> Numbered(MinniChunk[] chunks) => chunks.Select((chunk, index) => chunk with { id = index - 1 });
+    private static IEnumerable<MinniChunk> Numbered(MinniChunk[] chunks) =>
+        chunks.Select((chunk, index) => chunk with { id = index - 1 });
 }

@@ -17,7 +17,8 @@ public static class TrainingMap
         };
 
         // Tall pieces could wall in the start or the finish.
-        MinniAirChunk[] small = [.. AirTemplates.air_chunks.Where(chunk => chunk.Page == PiecePage.SpecialBlocks || chunk.totalHeight <= 2)];
+        MinniAirChunk[] small =
+            [.. AirTemplates.air_chunks.Where(chunk => chunk.Page == PiecePage.SpecialBlocks || chunk.totalHeight <= 2)];
         var map = new MapPieces();
         var generator = new GroundGenerator(settings, random);
         generator.GenerateGround(map);

@@ -37,8 +37,10 @@ public static class CareerCheck
         where level.Best is not null
         group level by level.Id.Expedition into expedition
         let times = expedition.Select(level => level.Best!.Seconds)
-        let losses = expedition.GroupBy(level => level.Id.ChapterName, (name, six) => $"{name} +{six.Average(level => level.ClumsyLoss) * 100:0}%")
-        select $"{Halvex.expeditionNames[expedition.Key]}: best times {times.Min():0.0} to {times.Max():0.0} s; clumsy {string.Join(", ", losses)}";
+        let losses = expedition.GroupBy(level => level.Id.ChapterName)
+            .Select(chapter => $"{chapter.Key} {chapter.Average(level => level.ClumsyLoss) * 100:+0;-0}%")
+        select $"{Halvex.expeditionNames[expedition.Key]}: best times {times.Min():0.0} to {times.Max():0.0} s; "
+            + $"clumsy {string.Join(", ", losses)}";
 
     private static bool IsBlockKind(Type type) => type.IsSubclassOf(typeof(SpecialBlock));
 }

@@ -31,7 +31,8 @@ public sealed class LevelCheck
         var file = report.File;
         if (file is not { Route: { } route, Limits: { } limits } || new Replay(file.Layout, route) is not { Finished: true } best)
         {
-            report.Problems.Add(file.Route is null ? "no route to the finish is known" : "the route no longer finishes: solve it again");
+            report.Problems.Add(
+                file.Route is null ? "no route to the finish is known" : "the route no longer finishes: solve it again");
             return report;
         }
 
@@ -73,10 +74,12 @@ public sealed class LevelCheck
     {
         var (shortest, longest) = Rules.BandOf(report.Id);
         Require(best.Seconds >= shortest && best.Seconds <= longest, $"the best time is outside {shortest:0.#} to {longest} s");
-        Require(limits.SequenceEqual(SkillLimits.For(best.Seconds)), "the limits do not follow from the route's time: solve it again");
+        Require(limits.SequenceEqual(SkillLimits.For(best.Seconds)),
+            "the limits do not follow from the route's time: solve it again");
         Require(SkillLimits.SkillOf(best, limits) == 6, "the route does not earn skill level 6");
 
-        var idle = new Replay(file.Layout, new Route(Enumerable.Repeat(new OrbInput(1, true), (limits[0] + 2) * GameTime.StepsPerSecond)));
+        var idle = new Replay(
+            file.Layout, new Route(Enumerable.Repeat(new OrbInput(1, true), (limits[0] + 2) * GameTime.StepsPerSecond)));
         report.IdleSkill = SkillLimits.SkillOf(idle, limits);
         Require(
             report.IdleSkill < Rules.EarnedSkill || report.Id is (0, 0, _),
@@ -88,7 +91,8 @@ public sealed class LevelCheck
         var coins = file.Layout.Coins;
         List<Replay> runs = [best, .. Replays(ProofKind.Coins)];
         var missed = coins.Except(runs.SelectMany(run => run.Coins)).ToList();
-        Require(coins.Length is >= Rules.FewestCoins and <= Rules.MostCoins, $"it needs {Rules.FewestCoins} to {Rules.MostCoins} coins");
+        Require(coins.Length is >= Rules.FewestCoins and <= Rules.MostCoins,
+            $"it needs {Rules.FewestCoins} to {Rules.MostCoins} coins");
         Require(missed.Count == 0, $"no run reaches the coins at {string.Join(' ', missed.Select(LevelSolver.Text))}");
         Require(
             report.Id != Rules.Hoard || runs.Any(run => run.Finished && run.Coins.IsSupersetOf(coins)),
@@ -98,21 +102,26 @@ public sealed class LevelCheck
     private void ClumsyRuns()
     {
         var runs = Replays(ProofKind.Clumsy).Where(run => run.Finished).ToList();
-        Prove(ProofKind.Clumsy, runs.Count >= Rules.ClumsyRuns, $"the clumsy bot finished {runs.Count} of {Rules.ClumsyRuns} runs");
+        Prove(
+            ProofKind.Clumsy, runs.Count >= Rules.ClumsyRuns, $"the clumsy bot finished {runs.Count} of {Rules.ClumsyRuns} runs");
         report.ClumsyLoss = runs.Count == 0 ? 0 : (runs.Average(run => run.Seconds) / best.Seconds) - 1;
     }
 
     private void Forks()
     {
         var others = Rules.OtherWays(file, best).ToList();
-        if (file.Forks.Count > 0 && Require(others.Count > 0, $"the fast line passes within {Rules.ForkSeparation} of every fork"))
+        if (file.Forks.Count > 0
+            && Require(others.Count > 0, $"the fast line passes within {Rules.ForkSeparation} of every fork"))
         {
-            var run = Replays(ProofKind.Fork).Find(run => run.Finished && others.Any(fork => run.DistanceTo(fork) <= Rules.ForkRadius));
+            var run =
+                Replays(ProofKind.Fork).Find(run => run.Finished && others.Any(fork => run.DistanceTo(fork) <= Rules.ForkRadius));
             string way = $"the way through {LevelSolver.Text(others[0])}";
             Prove(
                 ProofKind.Fork,
                 run is not null && IsDecent(run),
-                run is null ? $"{way} was not found" : $"{way} takes {run.Seconds:0.00} s, too long for skill level {Rules.DecentSkill}");
+                run is null
+                    ? $"{way} was not found"
+                    : $"{way} takes {run.Seconds:0.00} s, too long for skill level {Rules.DecentSkill}");
         }
     }
 
@@ -120,8 +129,9 @@ public sealed class LevelCheck
     {
         foreach (var feat in file.Feats)
         {
-            bool shown = Replays(feat).Any(run =>
-                feat == ProofKind.NoJump ? run.Finished && run.TakeOffs.Count == 0 : IsDecent(run) && run.TakeOffs.Count >= Rules.ManyJumps);
+            bool shown = Replays(feat).Any(run => feat == ProofKind.NoJump
+                ? run.Finished && run.TakeOffs.Count == 0
+                : IsDecent(run) && run.TakeOffs.Count >= Rules.ManyJumps);
             Prove(feat, shown, $"no run shows the feat {feat}");
         }
     }
@@ -136,7 +146,8 @@ public sealed class LevelCheck
 
         if (traps.FurthestDoubt is { } spot)
         {
-            report.Problems.Add($"no way from {LevelSolver.Text(spot)} to the finish is known once all vanishing blocks are gone");
+            report.Problems.Add(
+                $"no way from {LevelSolver.Text(spot)} to the finish is known once all vanishing blocks are gone");
         }
     }
 }

@@ -25,14 +25,16 @@ public sealed class LevelReport(LevelId id)
     /// <summary>The kinds of stored run that showed what they should.</summary>
     public HashSet<ProofKind> Proven { get; } = [];
 
-    public bool IsVertical => Best is not null && Box.Enclosing(Best.Path).Size is var size && size.Y >= Math.Max(Rules.VerticalSpan, size.X / 2);
+    public bool IsVertical =>
+        Best is not null && Box.Enclosing(Best.Path).Size is var size && size.Y >= Math.Max(Rules.VerticalSpan, size.X / 2);
 
     public bool DoublesBack
     {
         get
         {
             float furthest = float.MinValue;
-            return Best?.Path.Any(position => (furthest = Math.Max(furthest, position.X)) - position.X >= Rules.DoubleBackSpan) ?? false;
+            return Best is not null
+                && Best.Path.Any(position => (furthest = Math.Max(furthest, position.X)) - position.X >= Rules.DoubleBackSpan);
         }
     }
 
@@ -63,5 +65,6 @@ public sealed class LevelReport(LevelId id)
         }
     }
 
-    public override string ToString() => string.Join('\n', [$"{Title,-28} {Figures}", .. Problems.Select(problem => $"  FAILED {id}: {problem}")]);
+    public override string ToString() =>
+        string.Join('\n', [$"{Title,-28} {Figures}", .. Problems.Select(problem => $"  FAILED {id}: {problem}")]);
 }

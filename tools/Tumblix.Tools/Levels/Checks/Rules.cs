@@ -55,5 +55,6 @@ public static class Rules
     }
 
     /// <summary>The declared forks that the fast line does not take.</summary>
-    public static IEnumerable<Vector2> OtherWays(LevelFile file, Replay best) => file.Forks.Where(fork => best.DistanceTo(fork) >= ForkSeparation);
+    public static IEnumerable<Vector2> OtherWays(LevelFile file, Replay best) =>
+        file.Forks.Where(fork => best.DistanceTo(fork) >= ForkSeparation);
 }

@@ -53,7 +53,8 @@ public sealed class TrapMap
 
     /// <summary>Of the spots that may be traps, the one furthest from the finish.</summary>
     public Vector2? FurthestDoubt =>
-        spots.Where(spot => !safe.Contains(spot.Key)).Select(spot => (Vector2?)spot.Value).MaxBy(spot => Course.ToFinish.At(spot!.Value));
+        spots.Where(spot => !safe.Contains(spot.Key)).Select(spot => (Vector2?)spot.Value)
+            .MaxBy(spot => Course.ToFinish.At(spot!.Value));
 
     public bool IsSafe(OrbBody orb) => orb.State.Touches.OnFloor && safe.Contains(KeyOf(orb.Position));
 

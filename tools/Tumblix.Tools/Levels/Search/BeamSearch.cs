@@ -4,7 +4,9 @@ using Tumblix.Game.Levels.Simulation;
 
 namespace Tumblix.Tools.Levels.Search;
 
-/// <summary>Tries every input from each of a few hundred runs, keeps the most promising results, and goes on from those.</summary>
+/// <summary>
+/// Tries every input from each of a few hundred runs, keeps the most promising results, and goes on from those.
+/// </summary>
 public sealed class BeamSearch
 {
     /// <summary>Seconds. Of equally fast runs, the calmest reads best as a line of coins.</summary>
@@ -13,7 +15,8 @@ public sealed class BeamSearch
     private const float MissingJumpPenalty = 0.5f;
     private const float LookAheadSeconds = 0.1f;
 
-    private static readonly OrbInput[] Choices = [new(1, false), new(-1, false), new(0, false), new(1, true), new(-1, true), new(0, true)];
+    private static readonly OrbInput[] Choices =
+        [new(1, false), new(-1, false), new(0, false), new(1, true), new(-1, true), new(0, true)];
 
     private readonly SearchPlan plan;
     private readonly LevelSimulation level;
@@ -138,7 +141,8 @@ public sealed class BeamSearch
         (runner.Orb, runner.Blocks) = (orb.State, level.Blocks.Save());
         var field = FieldOf(runner.Stage);
         float here = field.At(orb.Position);
-        float ahead = Math.Clamp(field.At(orb.Position + (orb.Velocity * LookAheadSeconds)), here - (2 * LookAheadSeconds), here + LookAheadSeconds);
+        float ahead = Math.Clamp(
+            field.At(orb.Position + (orb.Velocity * LookAheadSeconds)), here - (2 * LookAheadSeconds), here + LookAheadSeconds);
         runner.Estimate = ((here + ahead) / 2) + beyond[runner.Stage] + runner.Fuss
             + (MissingJumpPenalty * Math.Max(0, plan.MinJumps - runner.Jumps));
         return null;

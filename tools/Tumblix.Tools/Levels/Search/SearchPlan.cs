@@ -30,6 +30,8 @@ public sealed record SearchPlan(DistanceField ToFinish)
 
     public int MinJumps { get; init; }
 
-    /// <summary>Asked before each decision, by its number. At a slip, the search is tied to its leading run, which fumbles.</summary>
+    /// <summary>
+    /// Asked before each decision, by its number. At a slip, the search is tied to its leading run, which fumbles.
+    /// </summary>
     public Func<int, bool>? Slips { get; init; }
 }

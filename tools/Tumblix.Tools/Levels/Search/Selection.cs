@@ -102,7 +102,8 @@ internal sealed class Selection(SpaceGrid grid, SearchPlan plan)
         patch.Crowd = patch.Decision == decision ? patch.Crowd + 1 : 1;
         patch.Decision = decision;
         int staleSteps = Math.Max(0, ((decision - (patch.FirstReached ?? decision)) * plan.StepsPerDecision) - FreshSteps);
-        return (Crowding * MathF.Log2(patch.Crowd)) + (staleSteps * (grid.IsTimed(runner.Orb.Position) ? TimedStaleness : Staleness));
+        return (Crowding * MathF.Log2(patch.Crowd))
+            + (staleSteps * (grid.IsTimed(runner.Orb.Position) ? TimedStaleness : Staleness));
     }
 
     private struct Patch

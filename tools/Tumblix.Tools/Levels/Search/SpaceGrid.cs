@@ -4,7 +4,9 @@ using Tumblix.Game.Levels.Layout;
 
 namespace Tumblix.Tools.Levels.Search;
 
-/// <summary>A level sampled on a lattice: where the orb's centre fits, and how far each place is from something to jump off.</summary>
+/// <summary>
+/// A level sampled on a lattice: where the orb's centre fits, and how far each place is from something to jump off.
+/// </summary>
 public sealed class SpaceGrid
 {
     public const float Spacing = 0.5f;
@@ -93,7 +95,8 @@ public sealed class SpaceGrid
             footholds[point] |= distance < FootholdDistance && normal.Y > -0.2f;
         }
 
-        foreach (int point in solid.Special is null ? [] : PointsIn(solid.Reach.Grown(solid.Special is DissolvingPlattform ? 1 : TimingDistance)))
+        float margin = solid.Special is DissolvingPlattform ? 1 : TimingDistance;
+        foreach (int point in solid.Special is null ? [] : PointsIn(solid.Reach.Grown(margin)))
         {
             timed[point] = true;
         }
@@ -124,6 +127,7 @@ public sealed class SpaceGrid
             }
         }
 
-        void Offer(int point, int up, int across) => queue.Enqueue((point, (short)up, (short)across), Math.Max(4 * up, 3 * across));
+        void Offer(int point, int up, int across) =>
+            queue.Enqueue((point, (short)up, (short)across), Math.Max(4 * up, 3 * across));
     }
 }

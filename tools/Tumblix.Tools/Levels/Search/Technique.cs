@@ -35,7 +35,8 @@ public struct Technique
             bool again = touched == jumpedOff;
             fair = touched switch
             {
-                Side.Wall => orb.Velocity.Y < FastestRise && !(again && rise > Rising && Math.Abs(touchedAt - jumpedAt) < SameWall),
+                Side.Wall =>
+                    orb.Velocity.Y < FastestRise && !(again && rise > Rising && Math.Abs(touchedAt - jumpedAt) < SameWall),
                 Side.Ceiling => !again,
                 _ => true,
             };
