@@ -71,9 +71,10 @@ internal sealed class GameLoop(GameWindow window, TumblixApp app)
 
     private void Sleep()
     {
+        double? refreshRate = window.Presenter.WaitsForRefresh ? window.RefreshRate : null;
         var sleep = window.IsMinimised
             ? pacer.SleepAfterFrame(clock.Elapsed, MinimisedRate)
-            : pacer.SleepAfterFrame(clock.Elapsed, app.Settings.TargetFPS, window.Presenter.WaitsForRefresh ? window.RefreshRate : null);
+            : pacer.SleepAfterFrame(clock.Elapsed, app.Settings.TargetFPS, refreshRate);
         SDL_DelayNS((ulong)sleep.TotalNanoseconds);
     }
 }

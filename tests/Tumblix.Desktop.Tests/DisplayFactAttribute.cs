@@ -6,7 +6,8 @@ public sealed class DisplayFactAttribute : FactAttribute
     public DisplayFactAttribute()
     {
         string[] folders = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator);
-        string[] missing = [.. new[] { "Xvfb", "xdotool" }.Where(tool => !folders.Any(folder => File.Exists(Path.Combine(folder, tool))))];
+        string[] tools = ["Xvfb", "xdotool"];
+        string[] missing = [.. tools.Where(tool => !folders.Any(folder => File.Exists(Path.Combine(folder, tool))))];
         if (missing.Length > 0 && Environment.GetEnvironmentVariable("CI") != "true")
         {
             Skip = $"Needs {string.Join(" and ", missing)} on the PATH.";

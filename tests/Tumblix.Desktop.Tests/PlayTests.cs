@@ -23,7 +23,7 @@ public sealed class PlayTests : IDisposable
         desktop.Press("ctrl+a", "ctrl+x", "ctrl+v", "minus", "7", "Return");
         game.WaitFor("Scene: Settings");
         Quit(game);
-        Assert.True(MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(recording).AsSpan()).ContainsAnyExceptInRange<short>(-500, 500));
+        Assert.InRange(MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(recording).AsSpan()).ToArray().Max(), 0.05f, 1);
 
         game = desktop.Launch(("TUMBLIX_GRAPHICS", "OpenGL"));
         OpenSettings(game);

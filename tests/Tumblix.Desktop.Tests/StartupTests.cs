@@ -56,7 +56,7 @@ public sealed class StartupTests : IDisposable
         Assert.All(
             [.. typeof(BuildSettings).GetProperties(), .. typeof(SharedKeys).GetProperties()],
             setting => Assert.True(file.RootElement.TryGetProperty(setting.Name, out _), setting.Name));
-        Assert.Equal(new DesktopSettings(null, new(), new(), GraphicsMode.Auto), DesktopSettings.Load(DesktopSettings.DefaultPath, prefix));
+        Assert.Equal(new(null, new(), new(), GraphicsMode.Auto), DesktopSettings.Load(DesktopSettings.DefaultPath, prefix));
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 namespace Tumblix.Desktop.Tests;
 
-/// <summary>A display and a data folder of a test's own, on which it launches the real game and works the keys and the mouse.</summary>
+/// <summary>A display and a data folder of a test's own, on which it launches the real game and works keys and mouse.</summary>
 public sealed class VirtualDesktop : IDisposable
 {
     private const int MostTabs = 60;
@@ -21,7 +21,7 @@ public sealed class VirtualDesktop : IDisposable
 
     public string PathOf(string name) => Path.Combine(scratch.FullName, name);
 
-    /// <summary>Starts the game, in English and with no sound card unless <paramref name="environment"/> says otherwise.</summary>
+    /// <summary>Starts the game, by default in English and with no sound card.</summary>
     public WatchedProcess Start(string[] arguments, params (string Name, string? Value)[] environment)
     {
         (string, string?)[] defaults =

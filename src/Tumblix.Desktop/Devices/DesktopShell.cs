@@ -16,5 +16,6 @@ internal sealed class DesktopShell(GameWindow window) : IShell
 
     // Only ever the folder: opening the file itself would start whichever program claims it.
     public bool Reveal(string path) =>
-        Path.GetDirectoryName(Path.GetFullPath(path)) is { } folder && Directory.Exists(folder) && SDL_OpenURL(new Uri(folder).AbsoluteUri);
+        Path.GetDirectoryName(Path.GetFullPath(path)) is { } folder && Directory.Exists(folder)
+        && SDL_OpenURL(new Uri(folder).AbsoluteUri);
 }

@@ -5,7 +5,7 @@ using Tumblix.Game.Art.Widgets;
 
 namespace Tumblix.Desktop.Devices;
 
-/// <summary>The diagnostic line that says where Tab has put the focus, by which a script finds its way round any screen.</summary>
+/// <summary>The diagnostic line that says where Tab has put the focus, by which a script finds its way about.</summary>
 internal static class FocusTrace
 {
     public static string Of(Stage stage)
@@ -15,8 +15,8 @@ internal static class FocusTrace
             return "Focus: nowhere";
         }
 
-        string? text = control.Shown().OfType<Label>().FirstOrDefault()?.Text;
-        string name = control is Clickable { Tooltip: not "" and var tooltip } && string.IsNullOrEmpty(text) ? tooltip : text ?? "";
+        string text = control.Shown().OfType<Label>().FirstOrDefault()?.Text ?? "";
+        string name = control is Clickable { Tooltip: not "" and var tooltip } && text == "" ? tooltip : text;
         var pixel = control.StageBounds.Center * stage.PixelScale;
         return $"Focus: {control.GetType().Name} \"{name}\" at {(int)pixel.X},{(int)pixel.Y}";
     }

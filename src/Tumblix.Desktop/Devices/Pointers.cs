@@ -14,14 +14,15 @@ internal static class Pointers
             new InputEvent.PointerMoved(new(new Vector2(input.motion.x, input.motion.y) * density)),
         SDL_EVENT_MOUSE_BUTTON_DOWN when Mouse(input.button, density) is { } mouse => new InputEvent.PointerDown(mouse),
         SDL_EVENT_MOUSE_BUTTON_UP when Mouse(input.button, density) is { } mouse => new InputEvent.PointerUp(mouse),
-        SDL_EVENT_MOUSE_WHEEL =>
-            new InputEvent.Wheel(new Vector2(input.wheel.mouse_x, input.wheel.mouse_y) * density, new(input.wheel.x, input.wheel.y)),
+        SDL_EVENT_MOUSE_WHEEL => new InputEvent.Wheel(
+            new Vector2(input.wheel.mouse_x, input.wheel.mouse_y) * density, new(input.wheel.x, input.wheel.y)),
         SDL_EVENT_FINGER_DOWN => new InputEvent.PointerDown(Finger(input.tfinger, windowPixels)),
         SDL_EVENT_FINGER_MOTION => new InputEvent.PointerMoved(Finger(input.tfinger, windowPixels)),
         SDL_EVENT_FINGER_UP => new InputEvent.PointerUp(Finger(input.tfinger, windowPixels)),
 
         // Lifted outside the window, a finger that the system took away presses nothing.
-        SDL_EVENT_FINGER_CANCELED => new InputEvent.PointerUp(Finger(input.tfinger, windowPixels) with { Position = -Vector2.One }),
+        SDL_EVENT_FINGER_CANCELED =>
+            new InputEvent.PointerUp(Finger(input.tfinger, windowPixels) with { Position = -Vector2.One }),
         _ => null,
     };
 

@@ -62,7 +62,8 @@ internal sealed unsafe class SoundDevice : IDisposable
         }
 
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
-        var opened = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(mixer));
+        nint handle = GCHandle<Mixer>.ToIntPtr(mixer);
+        var opened = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, handle);
         if (opened is null)
         {
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);

@@ -22,11 +22,15 @@ internal sealed record DesktopSettings(Uri? Server, SharedKeys Keys, BuildSettin
             var sources = file is null ? new ConfigurationBuilder() : new ConfigurationBuilder().AddJsonStream(file);
             var values = sources.AddEnvironmentVariables(environmentPrefix).Build();
 
+            var build = values.Get<BuildSettings>() ?? new();
             var keys = values.Get<SharedKeys>() ?? new();
+
+            // Otherwise a bad salt would come to light only in the middle of a game.
             _ = Convert.FromHexString(keys.CipherSalt);
-            return new(ServerAt(values["Server"]), keys, values.Get<BuildSettings>() ?? new(), values.GetValue<GraphicsMode>("Graphics"));
+            return new(ServerAt(values["Server"]), keys, build, values.GetValue<GraphicsMode>("Graphics"));
         }
-        catch (Exception error) when (error is JsonException or FormatException or InvalidOperationException || AtomicFile.IsFailure(error))
+        catch (Exception error)
+            when (error is JsonException or FormatException or InvalidOperationException || AtomicFile.IsFailure(error))
         {
             throw new RefusalException("launch-bad-settings", path, error);
         }
@@ -35,5 +39,6 @@ internal sealed record DesktopSettings(Uri? Server, SharedKeys Keys, BuildSettin
     // Without the closing slash the address's last folder would drop out of every request.
     private static Uri? ServerAt(string? text) => string.IsNullOrWhiteSpace(text)
         ? null
-        : WebAddress.From(text.TrimEnd('/') + "/")?.Uri ?? throw new FormatException($"\"{text}\" is not an http or https address.");
+        : WebAddress.From(text.TrimEnd('/') + "/")?.Uri
+            ?? throw new FormatException($"\"{text}\" is not an http or https address.");
 }

@@ -11,7 +11,8 @@ internal sealed class RefusalException(string textKey, string path, Exception ca
     /// <summary>In the system's language: the player's own choice lies in the data folder, which is out of reach.</summary>
     public string Explain(CultureInfo culture)
     {
-        string? file = ContentFolder.ReadText($"I18n/{culture.TwoLetterISOLanguageName}.txt") ?? ContentFolder.ReadText("I18n/en.txt");
+        string? file = ContentFolder.ReadText($"I18n/{culture.TwoLetterISOLanguageName}.txt")
+            ?? ContentFolder.ReadText("I18n/en.txt");
         string? text = I18n.Parse(file ?? "").FirstOrDefault(entry => entry.Key == textKey).Text;
         return text is null ? Message : string.Format(culture, text, path, Message);
     }

@@ -1,6 +1,6 @@
 namespace Tumblix.Engine.Audio;
 
-/// <summary>Plays one clip, once at a time. It belongs to the main thread; every change is ramped, so none of them clicks.</summary>
+/// <summary>Plays one clip, once at a time. It belongs to the main thread; every change is ramped, so none clicks.</summary>
 public sealed class Voice(Mixer mixer, Clip clip, MixerGroup group)
 {
     private Playback? playback;

@@ -4,7 +4,7 @@ using Tumblix.Engine.Timing;
 
 namespace Tumblix.Game.Core;
 
-/// <summary>The running fades and pitch glides of sounds that have a source. A new one takes over from the last of its kind.</summary>
+/// <summary>The running fades and pitch glides of the sounds. A new one takes over from the last of its kind.</summary>
 internal sealed class SoundRamps(Waiter wait, DebugLog debug)
 {
     private const double UpdateSeconds = 0.04;

@@ -3,7 +3,7 @@ using Tumblix.Engine.Storage;
 
 namespace Tumblix.Game.Core;
 
-/// <summary>Every sound of the game. The files are mixed to their final levels by the developer tool's "sounds" command.</summary>
+/// <summary>Every sound of the game. The files get their final levels from the developer tool's "sounds" command.</summary>
 internal static class SoundTable
 {
     public static HalvexSound[] Create(Mixer mixer)

@@ -3,7 +3,8 @@ namespace Tumblix.Tools.Sounds;
 /// <summary>A sound effect: one bar of notes for each instrument, in a small room.</summary>
 /// <param name="Seconds">The length of the bar. The effect lasts until its last note has died away.</param>
 /// <param name="Peak">In decibels below full scale.</param>
-public sealed record Effect(string Name, double Seconds, double Peak, params (Instrument Instrument, string Notes)[] Lines) : ISound
+public sealed record Effect(string Name, double Seconds, double Peak, params (Instrument Instrument, string Notes)[] Lines)
+    : ISound
 {
     /// <summary>Silence before the first note, where the encoder's pre-echo can begin without a step.</summary>
     private const double LeadIn = 0.004;

@@ -20,8 +20,8 @@ public sealed class Tape(double seconds)
         }
     }
 
-    /// <summary>Plays the ring twice through an effect and keeps the second pass, which opens with the first one's tail.</summary>
-    public Vector2[] Through(Func<Vector2, Vector2> effect) => [.. Frames.Concat(Frames).Select(effect).ToArray()[Frames.Length..]];
+    /// <summary>Plays the ring twice through an effect and keeps the second pass, which opens with the first's tail.</summary>
+    public Vector2[] Through(Func<Vector2, Vector2> effect) => Frames.Concat(Frames).Select(effect).ToArray()[Frames.Length..];
 
     public Vector2[] Scaled(double decibels)
     {
