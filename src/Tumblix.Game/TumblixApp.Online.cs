@@ -1,6 +1,7 @@
 using Tumblix.Game.Core;
 using Tumblix.Game.Online;
 using Tumblix.Game.Platform;
+using Tumblix.Game.Progression;
 
 namespace Tumblix.Game;
 
@@ -28,6 +29,7 @@ public sealed partial class TumblixApp
         var caller = new DatabaseCaller(
             requests, files, UserCredentialManager, ScoreCache, MapLibrary, PreGame, Prefs, I18n, Device.Random, LocalLog, Debug);
         caller.MapDownloaded += () => AnalyticsManager.TriggerEvent(AnalyticsManager.Events.UserDownloadedMapFromStore);
+        caller.MapDownloaded += () => SocialManager.IncrementAchievementProgress(Achievement.MapsDownloaded, 1);
         return caller;
     }
 

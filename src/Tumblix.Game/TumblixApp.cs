@@ -34,6 +34,7 @@ public sealed partial class TumblixApp : IDisposable
         Stage.Scenes.Failed += LeaveBrokenScene;
 
         ConnectCore();
+        ConnectProgression();
         ConnectOnline();
         ConnectEconomy();
         Stage.Scenes.Load(SceneNames.Preload);
@@ -81,6 +82,7 @@ public sealed partial class TumblixApp : IDisposable
         Stage.Dispose();
         Wait.End();
         Analytics.Dispose();
+        Games.Flush();
         Prefs.Save();
         store.Dispose();
     }

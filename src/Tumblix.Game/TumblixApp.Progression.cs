@@ -1,0 +1,23 @@
+using Tumblix.Game.Platform;
+using Tumblix.Game.Progression;
+
+namespace Tumblix.Game;
+
+public sealed partial class TumblixApp
+{
+    public LocalGames Games => field ??= new(Device, Wait, Debug);
+
+    public Achievements Achievements => field ??= new(Prefs, PreGame, Bank);
+
+    public SocialManager SocialManager => field ??= new(Games, Achievements, Prefs, PreGame, Bank, Halvex, Debug);
+
+    public UniversalCalculator UniversalCalculator => field ??= new(Prefs, PreGame, SocialManager, Debug);
+
+    public AchievementCheck AchievementCheck => field ??= new(Achievements, SocialManager, UniversalCalculator, PreGame, Debug);
+
+    public ManagePlayerLevel ManagePlayerLevel => field ??= new(Prefs, Device, Debug);
+
+    public RunRewards RunRewards => field ??= new(PreGame, Bank, Halvex, UniversalCalculator, SocialManager, ManagePlayerLevel);
+
+    private void ConnectProgression() => Stage.Scenes.Loaded += Games.Flush;
+}
