@@ -3,7 +3,6 @@ using Tumblix.Engine.Drawing;
 using Tumblix.Engine.Physics;
 using Tumblix.Engine.Timing;
 using Tumblix.Game.Art.Backdrops;
-using Tumblix.Game.Levels;
 using Tumblix.Game.Levels.Blocks;
 using Tumblix.Game.Levels.Layout;
 using Tumblix.Game.Levels.Screens.View;
