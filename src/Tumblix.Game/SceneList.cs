@@ -15,6 +15,7 @@ public static class SceneList
         new(SceneNames.MainMenu, () => new ButtonHandlerMainMenu()),
         new(SceneNames.Settings, () => new EventHandlerSettings()),
         new(SceneNames.ProfileEditor, () => new EventHandlerProfileEditor()),
+        new(SceneNames.Level, () => new EventHandlerInGame()),
         new(SceneNames.Training, () => new TrainingScene()),
     ];
 }

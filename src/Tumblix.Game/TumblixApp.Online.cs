@@ -17,6 +17,8 @@ public sealed partial class TumblixApp
 
     public DatabaseCaller DatabaseCaller => field ??= CreateDatabaseCaller();
 
+    public RunReporter RunReporter => field ??= new(DatabaseCaller, ScoreCache, MapLibrary, PreGame, Prefs, AnalyticsManager, Debug);
+
     private DatabaseCaller CreateDatabaseCaller()
     {
         var server = serverDataInPlace

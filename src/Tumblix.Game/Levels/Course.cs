@@ -9,8 +9,8 @@ public sealed record Course(LevelLayout Layout, IReadOnlyList<int> timeScoreRati
 {
     public IReadOnlyList<Rule> Rules { get; init; } = [];
 
-    /// <summary>In ticks; 0 or less for none.</summary>
-    public int WorldRecord { get; init; }
+    /// <summary>In ticks; 0 or less for none. It is asked for each run, since the last one may have broken it.</summary>
+    public Func<int> WorldRecord { get; init; } = static () => 0;
 
     /// <summary>On a player's own map everyone begins at the start piece that was placed last.</summary>
     public bool IsCustomMap { get; init; }

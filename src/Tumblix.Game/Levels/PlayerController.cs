@@ -5,14 +5,16 @@ namespace Tumblix.Game.Levels;
 /// <summary>One player in a run: the orb, its clock, its ability and what it has done so far.</summary>
 public sealed class PlayerController
 {
+    private readonly Course course;
     private readonly RunServices services;
 
     internal PlayerController(int playerNR, OrbLoadout loadout, Course course, LevelSimulation level, RunServices services)
     {
-        (this.playerNR, Loadout, this.services) = (playerNR, loadout, services);
+        (this.playerNR, Loadout, this.course, this.services) = (playerNR, loadout, course, services);
         Orb = level.Orbs[playerNR];
         (Orb.speed, Orb.m_JumpForce) = (loadout.speed, loadout.m_JumpForce);
-        Clock = new(course.timeScoreRating, course.WorldRecord);
+        Clock = new(course.timeScoreRating);
+        Clock.Reset(course.WorldRecord());
         Effects = new(level, Orb, loadout.abilityStrength, services);
         Ability = new(loadout.abilityDuration, loadout.abilityReload);
         Ability.Over += () => Effects.DeactivatePowerUp(loadout.Ability);
@@ -84,7 +86,7 @@ public sealed class PlayerController
 
     internal void StartStopWatch()
     {
-        Clock.Reset();
+        Clock.Reset(course.WorldRecord());
         runHasStarted = true;
         services.Time.Scale = 1;
         Effects.RunSelected();
@@ -126,7 +128,7 @@ public sealed class PlayerController
     {
         (runHasStarted, hasFinishedTheRun) = (false, false);
         (jumpsInCurrentRun, coinsCollectedInCurrentRun, abilityUsedInCurrentRun) = (0, 0, 0);
-        Clock.Reset();
+        Clock.Reset(course.WorldRecord());
         Ability.AbilityOver();
         Ability.AbilityReactivate();
         Effects.DeactivateAll();

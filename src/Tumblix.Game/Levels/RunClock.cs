@@ -4,8 +4,7 @@ namespace Tumblix.Game.Levels;
 
 /// <summary>A player's run time in ticks, and the skill level that falls as it passes the map's limits.</summary>
 /// <param name="timeScoreRating">The limits in whole seconds, slowest first.</param>
-/// <param name="worldRecord">In ticks; 0 or less for none.</param>
-public sealed class RunClock(IEnumerable<int> timeScoreRating, int worldRecord = 0)
+public sealed class RunClock(IEnumerable<int> timeScoreRating)
 {
     public const int BestSkillLevel = 6;
 
@@ -16,7 +15,10 @@ public sealed class RunClock(IEnumerable<int> timeScoreRating, int worldRecord =
 
     public int currentSkillLevel { get; private set; } = BestSkillLevel;
 
-    public int cmWorldRecordCountdown => Math.Max(0, worldRecord - stopWatch);
+    /// <summary>In ticks; 0 or less for none.</summary>
+    public int WorldRecord { get; private set; }
+
+    public int cmWorldRecordCountdown => Math.Max(0, WorldRecord - stopWatch);
 
     /// <summary>How much of the present skill level's time is left, from 1 down to 0.</summary>
     public float SkillTimeLeft
@@ -43,5 +45,5 @@ public sealed class RunClock(IEnumerable<int> timeScoreRating, int worldRecord =
         }
     }
 
-    public void Reset() => (stopWatch, currentSkillLevel) = (0, BestSkillLevel);
+    public void Reset(int worldRecord) => (stopWatch, currentSkillLevel, WorldRecord) = (0, BestSkillLevel, worldRecord);
 }

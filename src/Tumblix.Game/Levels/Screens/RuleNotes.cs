@@ -27,24 +27,17 @@ public sealed class RuleNotes(RunScene scene) : GameComponent
     {
         foreach (var player in run.players)
         {
-            (Action Jumped, Action Collected) checks = (() => Check(player, Rule.Type.Jumps), () => Check(player, Rule.Type.Coins));
-            player.OnPlayerDidJump += checks.Jumped;
-            player.OnPlayerCollectedCoin += checks.Collected;
-            checks.Jumped();
-            checks.Collected();
+            player.OnPlayerDidJump += () => Check(player, Rule.Type.Jumps);
+            player.OnPlayerCollectedCoin += () => Check(player, Rule.Type.Coins);
+            Check(player, Rule.Type.Jumps);
+            Check(player, Rule.Type.Coins);
         }
-
-        run.Restarted += () =>
-        {
-            failure.Clear();
-            Check(run.players[0], Rule.Type.Jumps);
-            Check(run.players[0], Rule.Type.Coins);
-        };
     }
 
+    // The players outlive these notes, which are made anew for each run.
     private void Check(PlayerController player, Rule.Type counted)
     {
-        if (run.Course.Rules.FirstOrDefault(rule => rule.type == counted && rule.IsBroken(player)) is { } failedRule)
+        if (IsAlive && run.Course.Rules.FirstOrDefault(rule => rule.type == counted && rule.IsBroken(player)) is { } failedRule)
         {
             failure.Refill([new SpecialRuleChallengeFailedContext(failedRule, scene)]);
         }

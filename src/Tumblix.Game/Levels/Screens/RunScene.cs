@@ -91,12 +91,15 @@ public abstract class RunScene : GameComponent
         }
     }
 
+    protected override void OnDestroy() => Input.Map = Controls.For(players: 1);
+
     /// <summary>Puts a run in the place of the last.</summary>
     protected void Present(Run run, bool isSplit = false)
     {
-        playLayer.Clear();
+        Withdraw();
         Play = new(run, isSplit) { Pause = OpenPauseMenu };
         playLayer.Add(Play);
+        Input.Map = Controls.For(run.players.Length);
         FrameRate.Skip();
         run.Started += _ =>
         {
@@ -105,6 +108,9 @@ public abstract class RunScene : GameComponent
             AudioManager.Play(AudioManager.InGameMusicTheme, onlyPlayIfNotAlreadyPlaying: true);
         };
     }
+
+    /// <summary>Takes the run away, with nothing in its place.</summary>
+    protected void Withdraw() => playLayer.Clear();
 
     /// <summary>Clears away what the last run left on the screen.</summary>
     protected virtual void PrepareRun()

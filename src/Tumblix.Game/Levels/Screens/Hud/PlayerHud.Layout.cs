@@ -26,7 +26,7 @@ public sealed partial class PlayerHud
             Hints.Aligned(Align.Start, Align.End).Margined(new(Left: Space.XL + Space.S, Bottom: Space.XL - Space.XS)),
             new Column(Space.S, align: Align.Center)
             {
-                new RunTimer(run, player).ShownWhen(() => ShowsTimer),
+                new RunTimer(player).ShownWhen(() => ShowsTimer),
                 FinalTime().ShownWhen(() => player.hasFinishedTheRun),
                 new SpecialRulesSmallInfo(run.Course.Rules, player),
                 RuleNotMetPanel().ShownWhen(() => Time.RealNow < ruleNotMetUntil),

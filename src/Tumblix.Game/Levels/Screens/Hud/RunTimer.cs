@@ -9,7 +9,7 @@ using Tumblix.Game.Core;
 namespace Tumblix.Game.Levels.Screens.Hud;
 
 /// <summary>The run time with the live skill level and the time left in it, and the countdown to a world record.</summary>
-public sealed class RunTimer(Run run, PlayerController player) : GameComponent
+public sealed class RunTimer(PlayerController player) : GameComponent
 {
     private const float PulseSeconds = 0.4f;
     private const float PulseSwell = 0.35f;
@@ -24,15 +24,15 @@ public sealed class RunTimer(Run run, PlayerController player) : GameComponent
             new Row(Space.L) { img_timer_skillLevel, new TimeDigits(() => player.stopWatch, I18n["komma"], 34).Margined(new(Right: Space.M)) },
             new ProgressBar(() => player.Clock.SkillTimeLeft).Tall(3),
         }.Padded(new(Space.M, Space.S, Space.M, 6)),
-        run.Course.WorldRecord <= 0 ? null : new Plate
+        new Plate
         {
             new Row(Space.S)
             {
                 new IconView(Icon.Trophy, 16, Palette.Coin),
-                new Label(PreGame.customMapWorldRecordHolderName, Styles.Caption).AtMost(110),
+                new Label(() => PreGame.customMapWorldRecordHolderName, Styles.Caption).AtMost(110),
             },
             new TimeDigits(() => player.Clock.cmWorldRecordCountdown, I18n["komma"], 22),
-        },
+        }.ShownWhen(() => player.Clock.WorldRecord > 0),
     };
 
     protected override void Animate(float seconds)

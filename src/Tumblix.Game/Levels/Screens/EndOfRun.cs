@@ -1,0 +1,76 @@
+using Tumblix.Engine.Timing;
+using Tumblix.Game.Art;
+using Tumblix.Game.Core;
+
+namespace Tumblix.Game.Levels.Screens;
+
+/// <summary>What follows the last finish: a slow moment, the records and reports, new achievements, and the result screen.</summary>
+public sealed class EndOfRun(IRunActions actions, Run run, TumblixMap map, int nrOfCoinsInActiveMap) : GameComponent
+{
+    private const float SlowSeconds = 0.7f;
+
+    protected override void Start() => _ = StartShowEndscreen();
+
+    private async Routine StartShowEndscreen()
+    {
+        await Wait.RealSeconds(SlowSeconds);
+        List<FinishedRun> runs = [.. run.players.Select(player => player.ToRecord())];
+        SaveStats(runs);
+        if (PreGame.publicCustomMap)
+        {
+            Report(runs);
+        }
+
+        Time.Scale = 1;
+        ShowEndScreen(runs);
+    }
+
+    private void SaveStats(List<FinishedRun> runs)
+    {
+        PreGame.unlockedAchievements.Clear();
+        foreach (var finished in runs)
+        {
+            //R App.UniversalCalculator.SaveStats(finished, map);
+            NoteFinishedExpedition(finished.orbNr);
+            //R Check
+        }
+
+        if (PreGame.indexOfCollectedFragment != -1)
+        {
+            Bank.AddFragments(PreGame.indexOfCollectedFragment, 1);
+        }
+    }
+
+    /// <summary>The career screen celebrates an orb's first run of an expedition's last level.</summary>
+    private void NoteFinishedExpedition(int orb)
+    {
+        int expedition = Halvex.GetExpeditionIndex(map.day);
+        if (!map.isCustomMap
+            && Halvex.CareerLevels().Last(level => level.Expedition == expedition) == (expedition, map.chapter, map.level)
+            && Prefs.Get(PreGame.GetFormattedLevelCode(orb) + LevelKeys.TotalRuns, 0) == 1)
+        {
+            Debug.Log("Das allerletzte Level! Zum ersten mal gespielt.");
+            (PreGame.showExpeditionFinishedOnReturnToCareer, PreGame.justFinishedExpedition) = (true, expedition);
+        }
+    }
+
+    private void Report(List<FinishedRun> runs)
+    {
+        // The reply may come after the scene has gone.
+        var (toasts, i18n) = (App.Toasts, I18n);
+        App.RunReporter.ReportCustomMapScoreifLower(
+            runs.Min(finished => finished.stopWatch),
+            placed: place => toasts.Show(i18n[$"run-place-{place}"], place == 1 ? Icon.Trophy : Icon.Medal),
+            cached: () => toasts.Show(i18n["run-score-cached"], Icon.CloudArrowUp));
+        if (runs.Any(finished => finished.currentSkillLevel == RunClock.BestSkillLevel))
+        {
+            App.RunReporter.ReportSkillLevel6OnCustomMapIfFirstTime();
+        }
+    }
+
+    private void ShowEndScreen(List<FinishedRun> runs)
+    {
+        //R
+        _ = (actions, nrOfCoinsInActiveMap, runs);
+    }
+}

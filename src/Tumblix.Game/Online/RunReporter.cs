@@ -1,0 +1,100 @@
+using Tumblix.Engine.Scenes;
+using Tumblix.Formats.Store;
+using Tumblix.Game.Core;
+
+namespace Tumblix.Game.Online;
+
+/// <summary>Tells the server of a run on the selected store map, if the run is news to it.</summary>
+public sealed class RunReporter(
+    DatabaseCaller caller, ScoreCache cache, MapLibrary library, PreGame preGame, Prefs prefs, AnalyticsManager analytics, DebugLog debug)
+{
+    /// <summary>Sends a time that could gain the player a place, or a better one.</summary>
+    /// <param name="score">In ticks.</param>
+    /// <param name="placed">Called with the place won, from 1 to 3.</param>
+    /// <param name="cached">Called when the server was out of reach and the time has been kept for later.</param>
+    public void ReportCustomMapScoreifLower(int score, Action<int> placed, Action cached)
+    {
+        debug.Log($"Reporting Highscore {score}");
+        if (preGame.onlineCustomMapId < 0 || !CouldGainAPlace(score))
+        {
+            return;
+        }
+
+        // Taken now, since another map may be selected by the time of the reply.
+        var (mapId, code, map) = (preGame.onlineCustomMapId, preGame.GetFormattedLevelCode(), library.selectedOnlineCustomMap);
+        caller.ReportScore(score, mapId, (success, response) =>
+        {
+            if (!success && Keep(score, mapId, code))
+            {
+                cached();
+            }
+            else if (response is >= ScoreCodes.WorldRecord and <= ScoreCodes.ThirdPlace)
+            {
+                RememberPlace(code, response - ScoreCodes.WorldRecord);
+                placed(response - ScoreCodes.WorldRecord + 1);
+            }
+
+            if (map is not null)
+            {
+                debug.Log("Map aktualisierung wurde gestartet.");
+                caller.UpdateMap(map, static (_, _) => { });
+            }
+        });
+    }
+
+    public void ReportSkillLevel6OnCustomMapIfFirstTime()
+    {
+        if (preGame.onlineCustomMapId < 0 || prefs.Get(preGame.GetFormattedLevelCode() + LevelKeys.ReportedSkillLevel6, false))
+        {
+            return;
+        }
+
+        debug.Log("Reporting Skill Level 6");
+        caller.ReportSkillLevel6(preGame.onlineCustomMapId, success =>
+        {
+            if (!success)
+            {
+                debug.LogWarning("Das Senden von Skllvl6 an den Server hat nicht funktioniert.");
+            }
+        });
+    }
+
+    private bool CouldGainAPlace(int score)
+    {
+        // A vacant place and a device without an account have the same id.
+        int me = preGame.GetPrimaryUserKey();
+        bool Holds(int holder) => me != WireNumber.NoUser && me == holder;
+        bool Beats(int time) => time <= 0 || score < time;
+
+        return Beats(preGame.onlineCustomMapHighScore_3)
+            && (Holds(preGame.customMapWorldRecordHolderId) ? Beats(preGame.onlineCustomMapHighScore)
+                : !Holds(preGame.customMapWorldRecordHolderId_2) || Beats(preGame.onlineCustomMapHighScore_2) || Beats(preGame.onlineCustomMapHighScore));
+    }
+
+    private bool Keep(int score, int mapId, string code)
+    {
+        debug.LogWarning("Das Senden des Highsores an den Server hat nicht funktioniert.");
+        if (prefs.Get(code + LevelKeys.BestRun, score) < score)
+        {
+            debug.Log("The highscore will not be sent because the user has been faster in the past on this map.");
+            return false;
+        }
+
+        return cache.CacheHighscore(score, mapId);
+    }
+
+    /// <param name="place">Counted from 0. It takes over from any lower place that the player held.</param>
+    private void RememberPlace(string code, int place)
+    {
+        prefs.Set(code + LevelKeys.HasHighScore[place], true);
+        foreach (string lower in LevelKeys.HasHighScore.Skip(place + 1))
+        {
+            prefs.DeleteKey(code + lower);
+        }
+
+        if (place == 0)
+        {
+            analytics.TriggerEvent(AnalyticsManager.Events.UserAchievedWorldRecordInCustomMap);
+        }
+    }
+}
