@@ -4,7 +4,6 @@ using Tumblix.Formats.Maps;
 using Tumblix.Game.Core;
 using Tumblix.Game.Levels.Layout;
 using Tumblix.Game.Levels.Simulation;
-using Tumblix.Harness;
 
 namespace Tumblix.Game.Levels;
 

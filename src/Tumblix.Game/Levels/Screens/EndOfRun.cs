@@ -28,11 +28,11 @@ public sealed class EndOfRun(IRunActions actions, Run run, TumblixMap map, int n
     private void SaveStats(List<FinishedRun> runs)
     {
         PreGame.unlockedAchievements.Clear();
-        foreach (var finished in runs)
+        foreach (var (playerNR, finished) in runs.Index())
         {
-            //R App.UniversalCalculator.SaveStats(finished, map);
+            App.UniversalCalculator.SaveStats(finished, playerNR);
             NoteFinishedExpedition(finished.orbNr);
-            //R Check
+            App.AchievementCheck.CheckIfAchievementsHaveBeenUnlocked(finished, nrOfCoinsInActiveMap);
         }
 
         if (PreGame.indexOfCollectedFragment != -1)
@@ -47,7 +47,7 @@ public sealed class EndOfRun(IRunActions actions, Run run, TumblixMap map, int n
         int expedition = Halvex.GetExpeditionIndex(map.day);
         if (!map.isCustomMap
             && Halvex.CareerLevels().Last(level => level.Expedition == expedition) == (expedition, map.chapter, map.level)
-            && Prefs.Get(PreGame.GetFormattedLevelCode(orb) + LevelKeys.TotalRuns, 0) == 1)
+            && App.UniversalCalculator.GetLevelStats(orb).nrOfRuns == 1)
         {
             Debug.Log("Das allerletzte Level! Zum ersten mal gespielt.");
             (PreGame.showExpeditionFinishedOnReturnToCareer, PreGame.justFinishedExpedition) = (true, expedition);
@@ -70,7 +70,6 @@ public sealed class EndOfRun(IRunActions actions, Run run, TumblixMap map, int n
 
     private void ShowEndScreen(List<FinishedRun> runs)
     {
-        //R
-        _ = (actions, nrOfCoinsInActiveMap, runs);
+        _ = (actions, runs);
     }
 }

@@ -4,6 +4,7 @@ using Tumblix.Game.Art.Backdrops;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 using Tumblix.Game.Levels.Simulation;
+using Tumblix.Game.Progression;
 using Tumblix.Game.Platform;
 
 namespace Tumblix.Game.Levels.Screens;
@@ -12,8 +13,6 @@ namespace Tumblix.Game.Levels.Screens;
 public sealed class EventHandlerInGame : RunScene, IRunActions
 {
     private const int CustomMapRestartPrice = 12;
-    private const int PaidRestartsAchievement = 8;
-    private const int LuckyBalanceAchievement = 7;
 
     private bool plusCoinPrefabInstanciated;
     private bool isReloading;
@@ -33,8 +32,8 @@ public sealed class EventHandlerInGame : RunScene, IRunActions
     {
         if (Bank.TryPay(RestartPrice))
         {
-            //R App.SocialManager.IncrementAchievementProgress(PaidRestartsAchievement, 1);
-            //R App.SocialManager.CheckAchievement(LuckyBalanceAchievement);
+            App.SocialManager.IncrementAchievementProgress(Achievement.RestartsBought, 1);
+            App.SocialManager.CheckAchievement(Achievement.CashKeeper);
             QuickRestartGame();
         }
     }
@@ -73,7 +72,7 @@ public sealed class EventHandlerInGame : RunScene, IRunActions
     {
         if (!PreGame.customMap)
         {
-            //R App.UniversalCalculator.BookAbandonedRun(Map);
+            App.UniversalCalculator.BookAbandonedRun(Map.timeScoreRating);
         }
 
         NavigationStackPop();
@@ -96,7 +95,7 @@ public sealed class EventHandlerInGame : RunScene, IRunActions
         }
     }
 
-    protected override void Awake()
+    protected override void SetUp()
     {
         PreGame.multiplyCoins = 1;
         if (PreGame is { multiplayerMode: true, customMap: true })
@@ -121,8 +120,7 @@ public sealed class EventHandlerInGame : RunScene, IRunActions
         base.PrepareRun();
         (PreGame.coinsCollectedInCurrentRun, PreGame.indexOfCollectedFragment) = (0, -1);
         AudioManager.StopSceneTheme(AudioManager.SceneTheme.MusicEndScreen);
-        //R Notes.Add(PreGame.tutorialMode ? new Tutorial(Play) : new ShowSkillLevelPreGame(Run.players[0].orbNr));
-        Notes.Add(PreGame.tutorialMode ? new Tutorial(Play) : null); //X
+        Notes.Add(PreGame.tutorialMode ? new Tutorial(Play) : null);
         Notes.Add(Run.Course.Rules.Count > 0 ? new RuleNotes(this) : null);
     }
 

@@ -42,6 +42,9 @@ public sealed class LevelPlay(Run run, bool isSplit = false) : GameComponent
     /// <summary>What the pause button does; without it there is none.</summary>
     public Action? Pause { get; init; }
 
+    /// <summary>Whether the uses of power-ups count towards their achievements.</summary>
+    public bool IsRecorded { get; init; } = true;
+
     /// <summary>The editor's test play, with the selected orb before any upgrade of its jump and speed.</summary>
     public static LevelPlay ForTest(TumblixApp app, LevelLayout layout, IReadOnlyList<int> timeScoreRating, IReadOnlyList<Rule> rules)
     {
@@ -63,7 +66,7 @@ public sealed class LevelPlay(Run run, bool isSplit = false) : GameComponent
         };
         foreach (var player in run.players)
         {
-            player.Effects.Ran += _ => view.Celebrate(player.playerNR);
+            player.Effects.Ran += powerUp => OnPowerUp(player, powerUp);
         }
     }
 
@@ -141,6 +144,15 @@ public sealed class LevelPlay(Run run, bool isSplit = false) : GameComponent
         if (isSplit)
         {
             painter.FillPixels(SKRect.Around(Area.Center, new(Size.X, SeamWidth)), Palette.Ink);
+        }
+    }
+
+    private void OnPowerUp(PlayerController player, PowerUp powerUp)
+    {
+        view.Celebrate(player.playerNR);
+        if (IsRecorded && powerUp.Achievement is { } achievement)
+        {
+            App.SocialManager.IncrementAchievementProgress(achievement, 1);
         }
     }
 

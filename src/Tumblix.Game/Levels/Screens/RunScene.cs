@@ -52,14 +52,11 @@ public abstract class RunScene : GameComponent
         AudioManager.Play(AudioManager.InGameMusicThemeWfs);
     }
 
-    protected override Widget Build() => new Stack
+    protected sealed override void Awake()
     {
-        playLayer,
-        Notes,
-        Settings.DrawFPS ? FrameRateDisplay() : null,
-        Pause,
-        endgames,
-    };
+        Add(playLayer, Notes, Settings.DrawFPS ? FrameRateDisplay() : null, Pause, endgames);
+        SetUp();
+    }
 
     protected override void Start()
     {
@@ -93,11 +90,14 @@ public abstract class RunScene : GameComponent
 
     protected override void OnDestroy() => Input.Map = Controls.For(players: 1);
 
+    /// <summary>Presents the first run.</summary>
+    protected abstract void SetUp();
+
     /// <summary>Puts a run in the place of the last.</summary>
-    protected void Present(Run run, bool isSplit = false)
+    protected void Present(Run run, bool isSplit = false, bool isRecorded = true)
     {
         Withdraw();
-        Play = new(run, isSplit) { Pause = OpenPauseMenu };
+        Play = new(run, isSplit) { Pause = OpenPauseMenu, IsRecorded = isRecorded };
         playLayer.Add(Play);
         Input.Map = Controls.For(run.players.Length);
         FrameRate.Skip();

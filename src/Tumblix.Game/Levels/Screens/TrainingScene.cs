@@ -26,13 +26,14 @@ public sealed class TrainingScene : RunScene
 
     public override void QuitGame() => Scenes.Load(SceneNames.MainMenu);
 
-    protected override void Awake()
+    protected override void SetUp()
     {
         var orb = OrbLoadout.Of(Math.Max(0, PreGame.selectedOrb), Halvex);
         int background = Halvex.GetBackgroundIndexForExpedition(Device.Random.Next(Halvex.numberOfTotalExpeditions));
         var layout = TrainingMap.Generate(Device.Random).ToLayout(background);
         float straight = Math.Abs(layout.Finishes[0].Center.X - layout.Starts[0].X) / orb.speed;
-        Present(new Run(new Course(layout, [.. LimitFactors.Select(factor => (int)(straight * factor))]), [orb], App.RunServices));
+        var course = new Course(layout, [.. LimitFactors.Select(factor => (int)(straight * factor))]);
+        Present(new Run(course, [orb], App.RunServices), isRecorded: false);
         Run.Finished += player => _ = ShowResult(player);
     }
 

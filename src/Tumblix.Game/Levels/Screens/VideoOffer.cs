@@ -3,6 +3,7 @@ using Tumblix.Engine.Widgets;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Items;
 using Tumblix.Game.Art.Widgets;
+using Tumblix.Game.Economy.Screens;
 using Tumblix.Game.Core;
 
 namespace Tumblix.Game.Levels.Screens;

@@ -1,0 +1,77 @@
+using Tumblix.Engine.Input;
+using Tumblix.Formats.Maps;
+using Tumblix.Game.Core;
+using Tumblix.Game.Levels;
+using Tumblix.Game.Levels.Screens;
+using Tumblix.Game.Levels.Simulation;
+using Tumblix.Harness;
+using Rule = Tumblix.Formats.Maps.SerializeableMapContent.Rule;
+
+namespace Tumblix.Tools.Shots;
+
+public sealed class RunShots : IShotSet
+{
+    public void Take(Studio studio)
+    {
+        Career(studio);
+        Lessons(studio);
+        StoreMap(studio);
+        Match(studio, studio.Setup, "run-split");
+        Match(studio, studio.Setup with { Build = new() { TabletopSplitScreen = true } }, "run-tabletop");
+        Training(studio);
+    }
+
+    private static void Career(Studio studio)
+    {
+        using var game = studio.Start().OpenLevel(0, 0, 3);
+        var route = game.Level.Map.Route!.Inputs;
+        studio.Shoot(game, "run-waiting", after: 0.9);
+        game.Level.QuickRestartGame();
+        studio.Shoot(game.Play(route.Take(route.Length * 2 / 3)), "run", after: 0);
+        studio.Shoot(game.Press(Key.LeftShift).Hover(game.Stage.Size / 2), "run-touch");
+        game.Press(Key.Escape).PressByKeys(game.Find<RecentlyUsedPowerup>(button => button.id == PowerUp.LowGravity));
+        studio.Shoot(game, "run-pause");
+        studio.Shoot(game.PressByKeys("pause-quit"), "run-quit");
+        studio.Shoot(game.Press(Key.Escape, Key.Escape), "run-countdown");
+        studio.Shoot(game.PlayRoute(), "run-finish");
+
+        game.OpenLevel(0, 0, 3).Run.Level.Pickups.Add(new CollectableVideoAd(game.Player.Orb.Position));
+        studio.Shoot(game, "run-video", after: 1);
+        studio.Shoot(game.OpenLevel(0, 0, 6), "run-all-played");
+    }
+
+    private static void Lessons(Studio studio)
+    {
+        using var game = TestGame.Start(studio.Setup with { IsNewPlayer = true }).OpenLevel();
+        studio.Shoot(game, "run-tutorial", after: 7);
+        studio.Shoot(game.Wait(3).Play(200, 1), "run-tutorial-ability", after: 2);
+    }
+
+    private static void StoreMap(Studio studio)
+    {
+        var map = SampleMaps.Flat<SerializeableOnlineTumblixMap>(
+            rules: [new() { type = Rule.Type.Jumps, value = 1 }, new() { oprtr = Rule.Operator.IsMoreThan, value = 2 }]);
+        (map.mapId, map.name, map.author, map.background, map.lowesttime, map.highscoreUser) = (7, "Tiptoe", "Mira", 5, 321, "Jonas");
+        using var game = studio.Start();
+        game.App.Settings.DrawFPS = true;
+        studio.Shoot(game.OpenMap(map), "run-rules", after: 0.9);
+        game.Play(100, 1).Play(1, 1, jump: true).Hold(Key.D).WaitFor(() => game.Shows(game.I18n["cm-rule-not-met"]));
+        studio.Shoot(game.Release(Key.D), "run-rule-broken");
+    }
+
+    private static void Match(Studio studio, TestSetup setup, string name)
+    {
+        using var game = TestGame.Start(setup).WithRoster("Mira", "Jonas", "Ada").OpenLevel(0, 0, 1);
+        studio.Shoot(game.Wait(0.5).Hold(Key.D).Wait(0.4).Hold(Key.Right), name, after: 0.6);
+        game.Release(Key.D).Release(Key.Right).Level.ReplayWithNextMPPlayers();
+        studio.Shoot(game, name + "-alone", after: 1);
+    }
+
+    private static void Training(Studio studio)
+    {
+        using var game = studio.Start().Open(SceneNames.Training);
+        studio.Shoot(game.Play(150, 1, jump: true), "run-training", after: 0);
+        game.Player.Orb.MoveTo(game.Run.Course.Layout.Finishes[0].Center);
+        studio.Shoot(game, "run-training-finished", after: 1.2);
+    }
+}
