@@ -9,6 +9,8 @@ public static class SceneNames
     public const string ProfileEditor = "ProfileEditor";
     public const string Career = "Career";
     public const string Chapter = "Chapter";
+    public const string OrbStatistics = "OrbStatistics";
+    public const string Achievements = "Achievements";
 
     /// <summary>The one scene in which every career level and custom map is played.</summary>
     public const string Level = "A1_LVL-01";
