@@ -17,5 +17,6 @@ public static class SceneList
         new(SceneNames.ProfileEditor, () => new EventHandlerProfileEditor()),
         new(SceneNames.Level, () => new EventHandlerInGame()),
         new(SceneNames.Training, () => new TrainingScene()),
+        new(SceneNames.Achievements, () => new EventHandlerAchievments()),
     ];
 }

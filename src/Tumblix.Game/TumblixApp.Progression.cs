@@ -1,5 +1,6 @@
 using Tumblix.Game.Platform;
 using Tumblix.Game.Progression;
+using Tumblix.Game.Progression.Screens;
 
 namespace Tumblix.Game;
 
@@ -19,5 +20,11 @@ public sealed partial class TumblixApp
 
     public RunRewards RunRewards => field ??= new(PreGame, Bank, Halvex, UniversalCalculator, SocialManager, ManagePlayerLevel);
 
-    private void ConnectProgression() => Stage.Scenes.Loaded += Games.Flush;
+    private void ConnectProgression()
+    {
+        Stage.Scenes.Loaded += Games.Flush;
+        Games.AchievementsRequested += () => Stage.Scenes.Show(new GamesAchievements());
+        Games.LeaderboardsRequested += id => Stage.Scenes.Show(new GamesLeaderboards(id));
+        SocialManager.SignInFailed += () => Toasts.ShowFailure(I18n["games-sign-in-failed"]);
+    }
 }

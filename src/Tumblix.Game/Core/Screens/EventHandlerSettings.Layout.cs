@@ -18,6 +18,7 @@ public sealed partial class EventHandlerSettings
     public Dropdown langDropDown = null!, targetFPSDropdown = null!;
     public Toggle tgl_g_shadows = null!, tgl_g_dynamicBG = null!, tgl_g_drawFPS = null!;
     public Toggle tgl_controllHints = null!, tgl_fixedJoystick = null!, tgl_pushNotifications = null!;
+    public Button btn_playGames = null!;
     public Slider sld_musicMasterVolume = null!, sld_sfxMasterVolume = null!;
 
     protected override Widget Build() => new Page(I18n["settings"], back: SceneNames.MainMenu)
@@ -30,7 +31,7 @@ public sealed partial class EventHandlerSettings
                 new Grid(columns: 2, Space.M)
                 {
                     new Column(Space.M) { General(), Sound(), Data().Grows() },
-                    new Column(Space.M) { Graphics(), Steering().Grows() },
+                    new Column(Space.M) { Graphics(), Steering(), GamesService().Grows() },
                 },
             }.Grows(),
         },
@@ -70,6 +71,25 @@ public sealed partial class EventHandlerSettings
     {
         (tgl_controllHints = new(I18n["settings-hints"], () => Settings.ControllHintsEnabled, SetControllHintsEnabled, I18n["settings-hints_d"])),
         (tgl_fixedJoystick = new(I18n["settings-joystick"], () => Settings.FixedJoystick, SetFixedJoystickEnabled, I18n["settings-joystick_d"])),
+    };
+
+    private Panel GamesService() => new()
+    {
+        new Row(Space.M)
+        {
+            new Column
+            {
+                new Label(I18n["games-service"], Styles.Body),
+                new Paragraph(() => I18n[PreGame.loggedIntoSocialNetwork ? "connectedtoplay" : "disconnectedfromplay"], Styles.Small),
+            }.Grows(),
+            (btn_playGames = new Button("", ToggleGamesService).Compact().Wide(ControlWidth * 0.7f).Observing(button =>
+            {
+                (button.Text, button.Kind) = PreGame.loggedIntoSocialNetwork
+                    ? (I18n["disconnect"], ButtonKind.Secondary)
+                    : (I18n["connect"], ButtonKind.Outline);
+                button.IsBusy = App.SocialManager.IsSigningIn;
+            })),
+        },
     };
 
     private Panel Data() => new(I18n["settings-data"], Space.S)

@@ -66,6 +66,18 @@ public sealed partial class EventHandlerSettings : GameComponent
         AudioManager.Play("sfx_coin", onlyPlayIfNotAlreadyPlaying: true);
     }
 
+    private void ToggleGamesService()
+    {
+        if (PreGame.loggedIntoSocialNetwork)
+        {
+            App.SocialManager.SignOut();
+        }
+        else
+        {
+            App.SocialManager.AuthenticateUser();
+        }
+    }
+
     private void LoadLogFile() => Scenes.Show(LogDialog(LocalLog.GetFullLog()));
 
     private void CopyLogToClipboard(string log)
