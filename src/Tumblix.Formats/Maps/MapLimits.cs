@@ -55,6 +55,7 @@ public static class MapLimits
         SerializeableMapContent.Spinning spinning => Within(spinning.ofst, MaxNumber) && Within(spinning.spd, MaxSpeed),
         SerializeableMapContent.Moving moving =>
             Within(moving.spd, MaxSpeed) && Within(moving.range.X, MaxRange) && Within(moving.range.Y, MaxRange),
+        SerializeableMapContent.Triggered triggered => Within(triggered.spd, MaxNumber) && Within(triggered.range, MaxRange),
         _ => true,
     };
 

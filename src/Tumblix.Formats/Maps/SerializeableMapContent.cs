@@ -74,6 +74,16 @@ public class SerializeableMapContent
         public Vector2 range;
     }
 
+    /// <summary>A trigger-moved block. It is listed among the plain blocks, and only the XML form keeps its settings.</summary>
+    public sealed class Triggered : Block
+    {
+        /// <summary>The driving force along its axis.</summary>
+        public float spd;
+
+        /// <summary>How far its two triggers lie from its place.</summary>
+        public float range;
+    }
+
     public sealed class Coin
     {
         public float pX;

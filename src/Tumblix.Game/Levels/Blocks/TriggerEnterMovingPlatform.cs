@@ -23,7 +23,17 @@ public sealed record TriggerEnterMovingPlatform : SpecialBlock
 
     public override bool RunsOnAfterRestart => true;
 
+    /// <summary>The driving force along the one axis that is in use.</summary>
+    public float AxisSpeed => InUse(speed);
+
+    /// <summary>How far the stop triggers lie from the block's place.</summary>
+    public float AxisRange => InUse(Stoppers.stopperOffests);
+
     private Vector2 Axis => horizontalMovement ? Vector2.UnitX : Vector2.UnitY;
+
+    public TriggerEnterMovingPlatform WithSpeed(float force) => this with { speed = Along(speed, force) };
+
+    public TriggerEnterMovingPlatform WithRange(float range) => this with { Stoppers = new(Along(Stoppers.stopperOffests, range)) };
 
     public override Motion? MotionOf(Polygon shape) => MotionAmong(shape, []);
 
@@ -45,6 +55,10 @@ public sealed record TriggerEnterMovingPlatform : SpecialBlock
 
         return PushedBody.Shuttle(Axis, Math.Abs(Vector2.Dot(speed, Axis)), low, high, startNachOben, abruptStop);
     }
+
+    private static float InUse(Vector2 setting) => setting.X >= 1 ? setting.X : setting.Y;
+
+    private static Vector2 Along(Vector2 setting, float value) => setting.X >= 1 ? new(value, 0) : new(0, value);
 }
 
 /// <summary>The two stop triggers of a trigger-reversed block, at its place plus and minus an offset.</summary>

@@ -47,7 +47,9 @@ public sealed class MapPieces
         Ground = [.. map.ground.Select(entry => new GroundPiece(GroundTemplates.ById(entry.id), PositionOf(entry)))],
         Air =
         [
-            .. map.blocks.Select(Place),
+            .. map.blocks.Select(entry => entry is SerializeableMapContent.Triggered triggered
+                ? Place(entry).With<TriggerEnterMovingPlatform>(block => block.WithSpeed(triggered.spd).WithRange(triggered.range))
+                : Place(entry)),
             .. map.flashings.Select(entry => Place(entry).With<FlashingPlatform>(block =>
                 block with { flashingRate = entry.drtion, counterInitial = entry.ofst })),
             .. map.movings.Select(entry => Place(entry).With<MovingPlattformSinusLerp>(block =>
