@@ -2,6 +2,7 @@ using System.Collections.Immutable;
 using Tumblix.Engine.Scenes;
 using Tumblix.Game.Core;
 using Tumblix.Game.Core.Screens;
+using Tumblix.Game.Editor.Screens;
 using Tumblix.Game.Levels.Screens;
 using Tumblix.Game.Progression.Screens;
 
@@ -18,5 +19,6 @@ public static class SceneList
         new(SceneNames.Level, () => new EventHandlerInGame()),
         new(SceneNames.Training, () => new TrainingScene()),
         new(SceneNames.Achievements, () => new EventHandlerAchievments()),
+        new(SceneNames.MapEditor, () => new TumblixMapEditor()),
     ];
 }

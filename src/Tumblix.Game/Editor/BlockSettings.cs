@@ -1,5 +1,5 @@
 using Tumblix.Engine.Scenes;
-using Tumblix.Game.Levels;
+using Tumblix.Engine.Timing;
 using Tumblix.Game.Levels.Blocks;
 
 namespace Tumblix.Game.Editor;
@@ -15,7 +15,7 @@ public sealed class BlockSettings(MapGenerator map, DragableObject piece, DebugL
 
     public MovingPlattformSinusLerp Swinging => (MovingPlattformSinusLerp)piece.Special!;
 
-    public int FlashSeconds => Flashing.flashingRate / Ticks.PerSecond;
+    public int FlashSeconds => Flashing.flashingRate / GameTime.StepsPerSecond;
 
     /// <summary>How much of its first solid spell the block has behind it at the start, in per cent.</summary>
     public float FlashOffset => Flashing.flashingRate == 0 ? 0 : 100f * Flashing.counterInitial / Flashing.flashingRate;
@@ -23,7 +23,7 @@ public sealed class BlockSettings(MapGenerator map, DragableObject piece, DebugL
     /// <summary>Keeps the offset's share: a counter left beyond a shortened cycle would stop the flashing for good.</summary>
     public void UpdateFlashingBlockFlashDuartion(float flsduration)
     {
-        int rate = Math.Max(1, (int)flsduration) * Ticks.PerSecond;
+        int rate = Math.Max(1, (int)flsduration) * GameTime.StepsPerSecond;
         int counter = (int)MathF.Round(Math.Clamp(FlashOffset, 0, 200) * rate / 100);
         map.Configure(piece, Flashing with { flashingRate = rate, counterInitial = counter });
     }

@@ -7,6 +7,7 @@ using Tumblix.Formats.Store;
 using Tumblix.Game.Core;
 using Tumblix.Game.Online;
 using Tumblix.Game.Platform;
+using Tumblix.Game.Progression;
 
 namespace Tumblix.Game.Editor;
 
@@ -16,17 +17,23 @@ public sealed record SavedMap(string Path, string LocalMapId, string Created, st
 /// <summary>Writes the edited map to its file and into the library, or exports it in the XML form.</summary>
 /// <param name="saved">Null for a map that has no file yet.</param>
 public sealed class MapSaver(
-    MapGenerator map, SavedMap? saved, Device device, Prefs prefs, MapLibrary library, AnalyticsManager analytics, DebugLog debug)
+    MapGenerator map,
+    SavedMap? saved,
+    Device device,
+    Prefs prefs,
+    MapLibrary library,
+    UniversalCalculator statistics,
+    AnalyticsManager analytics,
+    DebugLog debug)
 {
     public const string LastNameKey = "lastMapName";
     public const int LongestTitle = 30;
 
     private const string DefaultName = "My Tumblix Map";
 
-    private static readonly string[] RecordsToReset =
-        [LevelKeys.BestRunSkillLevel, LevelKeys.BestRun, LevelKeys.WorstRunSkillLevel, LevelKeys.WorstRun];
-
     private SavedMap? saved = saved;
+
+    public bool HasFile => saved is not null;
 
     public string Author => prefs.Get(AccountKeys.UserName, StoreNames.NoName);
 
@@ -100,8 +107,7 @@ public sealed class MapSaver(
         }
 
         debug.Log($"Saved Map with background {record.background}");
-        string code = PreGame.GetFormattedLevelCode(record.localMapId, record.mapAuthor, record.mapTitle);
-        Array.ForEach(RecordsToReset, key => prefs.Set(code + key, -1));
+        statistics.ForgetBestAndWorst(PreGame.GetFormattedLevelCode(record.localMapId, record.mapAuthor, record.mapTitle));
         record.stats = new() { fileName = filePath, shouldRecalculate = true };
         library.mapEditorMapsInDir.RemoveAll(old => old.stats.fileName == filePath);
         library.mapEditorMapsInDir.Add(library.selectedLocalCustomMap = record);

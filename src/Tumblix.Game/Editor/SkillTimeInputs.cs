@@ -1,7 +1,7 @@
 using System.Globalization;
 using Tumblix.Engine.Scenes;
 using Tumblix.Formats.Maps;
-using Tumblix.Game.Levels;
+using Tumblix.Engine.Timing;
 
 namespace Tumblix.Game.Editor;
 
@@ -61,7 +61,7 @@ public sealed class SkillTimeInputs(Action changed, DebugLog debug)
         OfferedRun = InputOf(Levels) == "" ? null : ticks;
         if (OfferedRun is null)
         {
-            Set(Levels, ticks / Ticks.PerSecond);
+            Set(Levels, ticks / GameTime.StepsPerSecond);
             UpdateTimeScoreRatingInputs(Levels);
         }
 

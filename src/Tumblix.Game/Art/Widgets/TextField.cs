@@ -16,6 +16,12 @@ public sealed class TextField : TextEditor
         Add(this.placeholder.ShownWhen(() => Text == ""));
     }
 
+    public string Placeholder
+    {
+        get => placeholder.Text;
+        set => placeholder.Text = value;
+    }
+
     protected override void Animate(float seconds)
     {
         base.Animate(seconds);
