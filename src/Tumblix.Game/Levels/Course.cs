@@ -18,6 +18,9 @@ public sealed record Course(LevelLayout Layout, IReadOnlyList<int> timeScoreRati
     /// <summary>In the editor's test play each leaving of the pad starts the clock anew, and the orb plays on after the finish.</summary>
     public bool IsTest { get; init; }
 
+    /// <summary>Where the orb is put down on a player's map that has no start piece.</summary>
+    public Vector2 StandInStart { get; init; }
+
     public Vector2 StartOf(int playerNR) =>
-        IsCustomMap ? Layout.Starts.LastOrDefault() : Layout.Starts.Take(playerNR + 1).LastOrDefault();
+        IsCustomMap ? Layout.Starts.LastOrDefault(StandInStart) : Layout.Starts.Take(playerNR + 1).LastOrDefault();
 }

@@ -4,15 +4,17 @@ using Tumblix.Engine.Widgets;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Editor.Screens.Panels;
+using Tumblix.Game.Levels;
 using Tumblix.Game.Levels.Screens;
 using Tumblix.Game.Levels.Templates;
 
 namespace Tumblix.Game.Editor.Screens;
 
 /// <summary>A run on the edited map, with its warnings and the way back. Nothing here takes the focus: the keys are playing.</summary>
-public sealed class TestPlay(MapGenerator map, Action stop) : GameComponent
+/// <param name="viewCenter">Where the editor was looking: the orb begins there on a map without a start.</param>
+public sealed class TestPlay(MapGenerator map, Vector2 viewCenter, Action stop) : GameComponent
 {
-    private const float NoteWidth = 320;
+    private const float NoteWidth = 310;
 
     /// <summary>The ticks of the last run that reached the finish; null before the first.</summary>
     private int? finishedIn;
@@ -25,7 +27,8 @@ public sealed class TestPlay(MapGenerator map, Action stop) : GameComponent
     {
         // By way of the record, so that the pieces stand in the order that they will have in the saved map.
         var record = map.ToRecord();
-        Play = LevelPlay.ForTest(App, MapPieces.From(record).ToLayout(record.background), Times.timeScoreRating, record.rules);
+        var layout = MapPieces.From(record).ToLayout(record.background);
+        Play = LevelPlay.ForTest(App, new Course(layout, Times.timeScoreRating) { Rules = record.rules, StandInStart = viewCenter });
         Play.Finished += player =>
         {
             finishedIn = player.stopWatch;
@@ -34,13 +37,13 @@ public sealed class TestPlay(MapGenerator map, Action stop) : GameComponent
         return new Stack
         {
             Play,
+            new Button(I18n["editor-stop"], Icon.Stop, stop) { Focusable = false, KeyHint = "Esc" }
+                .GoBackOnKeycodeEsc().Shortcut(Key.PadStart).Aligned(Align.End, Align.Start).Margined(Insets.Of(Space.XL, Space.L)),
             new Column(Space.S)
             {
-                new Button(I18n["editor-stop"], Icon.Stop, stop) { Focusable = false, KeyHint = "Esc" }
-                    .GoBackOnKeycodeEsc().Shortcut(Key.PadStart).Aligned(Align.End),
                 MapEditorWarning.CheckForWarningsOnRunStart(map).Select(Warning),
                 Result().ShownWhen(() => finishedIn is not null),
-            }.Wide(NoteWidth).Aligned(Align.End, Align.Start).Margined(Space.L),
+            }.Wide(NoteWidth).Aligned(Align.Start, Align.Start).Margined(Space.L),
         };
     }
 

@@ -36,7 +36,7 @@ public sealed partial class TumblixMapEditor : GameComponent
     {
         Tools.LetGo();
         testPlay?.Remove();
-        testPlay = enter ? new TestPlay(Map, stop: () => EnterPlayMode(false)) : null;
+        testPlay = enter ? new TestPlay(Map, Camera.Center, stop: () => EnterPlayMode(false)) : null;
         workbench.Visible = !enter;
         Add(testPlay);
     }

@@ -3,12 +3,10 @@ using Tumblix.Engine.Drawing;
 using Tumblix.Engine.Widgets;
 using Tumblix.Game.Art;
 using Tumblix.Game.Core;
-using Tumblix.Game.Levels.Layout;
 using Tumblix.Game.Levels.Screens.Hud;
 using Tumblix.Game.Levels.Screens.View;
 using Tumblix.Game.Levels.Simulation;
 using Tumblix.Game.Platform;
-using Rule = Tumblix.Formats.Maps.SerializeableMapContent.Rule;
 
 namespace Tumblix.Game.Levels.Screens;
 
@@ -46,11 +44,10 @@ public sealed class LevelPlay(Run run, bool isSplit = false) : GameComponent
     public bool IsRecorded { get; init; } = true;
 
     /// <summary>The editor's test play, with the selected orb before any upgrade of its jump and speed.</summary>
-    public static LevelPlay ForTest(TumblixApp app, LevelLayout layout, IReadOnlyList<int> timeScoreRating, IReadOnlyList<Rule> rules)
+    public static LevelPlay ForTest(TumblixApp app, Course course)
     {
-        var course = new Course(layout, timeScoreRating) { Rules = rules, IsCustomMap = true, IsTest = true };
         var orb = OrbLoadout.Of(Math.Max(0, app.PreGame.selectedOrb), app.Halvex).WithMotion(0, 0);
-        return new(new Run(course, [orb], app.RunServices));
+        return new(new Run(course with { IsCustomMap = true, IsTest = true }, [orb], app.RunServices));
     }
 
     protected override void Awake()
