@@ -3,6 +3,7 @@ using Tumblix.Engine.Scenes;
 using Tumblix.Game.Core;
 using Tumblix.Game.Core.Screens;
 using Tumblix.Game.Editor.Screens;
+using Tumblix.Game.Economy.Screens;
 using Tumblix.Game.Levels.Screens;
 using Tumblix.Game.Progression.Screens;
 
@@ -20,5 +21,12 @@ public static class SceneList
         new(SceneNames.Training, () => new TrainingScene()),
         new(SceneNames.Achievements, () => new EventHandlerAchievments()),
         new(SceneNames.MapEditor, () => new TumblixMapEditor()),
+        new(SceneNames.Shop, () => new MarektShop()),
+        new(SceneNames.FragmentMarket, () => new MarketFragments()),
+        new(SceneNames.NotesMarket, () => new EventHandlerMarket()),
+        new(SceneNames.OrbMarket, () => new MarketOrbs()),
+        new(SceneNames.PowerUpList, () => new MarketPowerups()),
+        new(SceneNames.MagicBox, () => new EventHandlerLootBox2()),
+        new(SceneNames.NotesBox, () => new EventHandlerLootBox()),
     ];
 }

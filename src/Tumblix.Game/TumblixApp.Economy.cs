@@ -25,7 +25,13 @@ public sealed partial class TumblixApp
 
     public MarketNews MarketNews => field ??= new(Device, Halvex);
 
-    public OrbUnlocks OrbUnlocks => field ??= new(Bank, PreGame, AnalyticsManager);
+    public OrbUnlocks OrbUnlocks => field ??= new(Bank, Achievements, AnalyticsManager);
+
+    public OrbUpgrades OrbUpgrades => field ??= new(Halvex, Bank, PreGame, Prefs, SocialManager, AnalyticsManager);
+
+    public RedeemCodes RedeemCodes => field ??= new(DatabaseCaller, PreGame, Bank, Prefs, SocialManager, AnalyticsManager, Debug);
+
+    public MarketAchievements MarketAchievements => field ??= new(SocialManager, Bank, PreGame, Prefs);
 
     private void ConnectEconomy()
     {

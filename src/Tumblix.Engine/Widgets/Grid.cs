@@ -8,7 +8,7 @@ public sealed class Grid(int columns, float gap = 0) : Widget
         : this(int.MaxValue, gap) => NarrowestCell = cellWidth;
 
     /// <summary>Shares the grid's height among the rows equally, instead of giving each what it wants.</summary>
-    public bool FillsHeight { get; init; }
+    public bool FillsHeight { get; set => SetLayout(ref field, value); }
 
     private float NarrowestCell { get; }
 

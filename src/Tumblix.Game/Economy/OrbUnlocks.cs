@@ -1,10 +1,11 @@
 using System.Collections.Immutable;
 using Tumblix.Game.Core;
+using Tumblix.Game.Progression;
 
 namespace Tumblix.Game.Economy;
 
 /// <summary>The two ways to buy an orb: for coins, fragments and achievements on the orb screen, or for notes on the market.</summary>
-public sealed class OrbUnlocks(Bank bank, PreGame preGame, AnalyticsManager analytics)
+public sealed class OrbUnlocks(Bank bank, Achievements achievements, AnalyticsManager analytics)
 {
     /// <summary>The orb that the platform's store sells.</summary>
     public const int BlackHole = 10;
@@ -22,10 +23,8 @@ public sealed class OrbUnlocks(Bank bank, PreGame preGame, AnalyticsManager anal
     public static Price? NotesPriceOf(int orb) =>
         orb is >= FirstSoldForNotes and <= LastSoldForNotes ? new(Notes: orbUpPrices[orb - FirstSoldForNotes]) : null;
 
-    public bool CheckAchievement(int index) => preGame.GetAchievementProgress(index) >= Halvex.achievementTodos[index];
-
     public bool CanUnlock(int orb) =>
-        !bank.orbBought(orb) && bank.CanPay(PriceOf(orb)) && Halvex.GetOrbAchievementsToUnlock(orb).All(CheckAchievement);
+        !bank.orbBought(orb) && bank.CanPay(PriceOf(orb)) && Halvex.GetOrbAchievementsToUnlock(orb).All(achievements.IsReached);
 
     /// <summary>Unlocks any orb but the store's.</summary>
     public bool TryUnlock(int orb) => orb != BlackHole && CanUnlock(orb) && bank.TryPay(PriceOf(orb), () => GiveOrbToPlayer(orb));

@@ -1,0 +1,36 @@
+using Tumblix.Game.Core;
+
+namespace Tumblix.Game.Economy.Screens;
+
+/// <summary>The main menu's market panel: the magic box and the free box, the trade, a video, and a tile for every stall.</summary>
+public sealed partial class EventHandlerMarket2(Action back) : GameComponent
+{
+    private bool freeBox => App.FreeBox.IsReady;
+
+    protected override void OnEnable() => App.MarketAchievements.CheckNotesAchievement();
+
+    private void Trade()
+    {
+        Bank.TryTrade();
+        App.MarketAchievements.CheckNotesAchievement();
+    }
+
+    private void BuyLootBox()
+    {
+        if (App.MagicBoxes.TryTakeFree() || App.MagicBoxes.TryBuy())
+        {
+            App.MarketAchievements.CountBoxPurchase();
+            LoadScene(SceneNames.MagicBox);
+        }
+    }
+
+    /// <summary>Leaves so that the way back ends on this panel.</summary>
+    private void LoadScene(string scene)
+    {
+        PreGame.launchedfromMarket2 = PreGame.skipMainMenuUi = true;
+        PreGame.navigationStackItemString = SceneNames.MainMenu;
+        Scenes.Load(scene);
+    }
+
+    private string FreeBoxIn(int seconds) => freeBox ? "" : $"{I18n["freeBoxIn"]} {TimeSpan.FromSeconds(seconds):h\\:mm\\:ss}";
+}

@@ -1,0 +1,105 @@
+using Tumblix.Engine.Drawing;
+using Tumblix.Engine.Widgets;
+using Tumblix.Game.Art;
+using Tumblix.Game.Art.Widgets;
+using Tumblix.Game.Core;
+using Tumblix.Game.Progression.Screens;
+
+namespace Tumblix.Game.Economy.Screens;
+
+public sealed partial class MainMenuSelectOrbContext
+{
+    private const float DashboardHeight = 328;
+    private const float SideWidth = 250;
+
+    /// <summary>Moves the scenery's planet into the corner, where it is not taken for an orb.</summary>
+    private const float SceneryLift = 240;
+
+    // The widths of the dashboard's three columns, in proportion.
+    private const float LeftShare = 440;
+    private const float MiddleShare = 500;
+    private const float RightShare = 244;
+
+    /// <summary>Longer than a name, because a redeem code may be.</summary>
+    private const int LongestEntry = 64;
+
+    private readonly Row dashboard = new Row(Space.M, align: Align.Stretch).Tall(DashboardHeight);
+
+    public SwipeMenu scrollView => field ??= new(ShowOrbDashBoard);
+
+    public TextField txtinpt_UserOrbName => field ??= new(I18n["orb-name-hint"]) { MaxLength = LongestEntry, EditEnded = OnDeselect };
+
+    public PurchasePendingDialogue shopPurchasePendingDialogue => field ??= new(I18n);
+
+    protected override Widget Build() => new Stack
+    {
+        new Page(I18n["choose-your-orb"], back, background: 3)
+        {
+            Header = { new CoinCounter(Bank), new NoteCounter(Bank) },
+            Body = { new Column { scrollView.Grows(), BuildNameRow().Tall(Button.CompactHeight) }.Grows(), dashboard },
+        }.With(page => page.Backdrop.Margin = new(Top: -SceneryLift, Right: -SceneryLift)),
+        shopPurchasePendingDialogue,
+    };
+
+    private Stack BuildNameRow() => new()
+    {
+        new Row(Space.S) { new IconView(Icon.PencilSimple, 18, Palette.Dim), txtinpt_UserOrbName.Grows() }
+            .Wide(SideWidth).Aligned(Align.Start).ShownWhen(() => IsUnlocked),
+        Label.Of(() => m_orb, Halvex.GetOrbName, Styles.Heading with { Size = 28 }).Centered(),
+        BuildLevel().Wide(SideWidth).Aligned(Align.End).ShownWhen(() => IsUnlocked),
+    };
+
+    private Column BuildLevel()
+    {
+        return new(Space.XS, Align.Center)
+        {
+            new Row
+            {
+                Label.Of(Points, points => I18n["orb-level", Halvex.GetLevel(points)], Styles.Strong).Grows(),
+                Label.Of(Points, points => $"{Halvex.GetLevelProgress(points, out _)} / {Halvex.XpPerOrbLevel}", Styles.Caption),
+            },
+            new ProgressBar(() => Halvex.GetLevelProgress(Points(), out _) / (float)Halvex.XpPerOrbLevel),
+        };
+
+        int Points() => Halvex.GetOrbPoints(m_orb);
+    }
+
+    private Widget[] BuildOwnedPanels() =>
+    [
+        new OrbRecordPanel(m_orb).Grows(LeftShare),
+        new OrbUpgradesPanel().Grows(MiddleShare),
+        BuildAbility(play is null ? null : new Button(I18n["play"], Icon.Play, play, ButtonKind.Primary).Large()),
+    ];
+
+    private Widget[] BuildUnlockPanels()
+    {
+        int orb = m_orb;
+        var restore = orb == OrbUnlocks.BlackHole && App.IAPManager.CanRestore ? RestorePurchrases : (Action?)null;
+        var btn_cu_unlock = new Button(I18n["unlock"], Icon.LockOpen, UnlockOFrb, ButtonKind.Primary).Tall(64)
+            .EnabledWhen(() => App.OrbUnlocks.CanUnlock(orb));
+        return
+        [
+            new Panel(I18n["unlock-achievements"], Space.S + Space.XS)
+            {
+                Halvex.GetOrbAchievementsToUnlock(orb).Select(index => new HalvexAchievement(index)),
+            }.Grows(LeftShare + RightShare / 2 + Space.XL),
+            new OrbPricePanel(orb, restore).Grows(MiddleShare - RightShare / 2 - Space.XL),
+            BuildAbility(btn_cu_unlock),
+        ];
+    }
+
+    private Column BuildAbility(Button? action)
+    {
+        int ability = Halvex.GetAbilityIndexForOrb(m_orb);
+        return new Column(Space.M)
+        {
+            new Panel(I18n["ability"], Space.XS)
+            {
+                new Stack { new IconView(PowerUpIcons.Of(ability), 56) { Glows = true } }.Grows(),
+                new Label(I18n[Halvex.id_powerup[ability]], Styles.Number with { Size = 20 }) { TextAlign = Align.Center },
+                new Label(I18n[Halvex.id_powerup[ability] + "_d"], Styles.Small) { MaxLines = 3, TextAlign = Align.Center },
+            }.Grows(),
+            action,
+        }.Grows(RightShare);
+    }
+}
