@@ -7,22 +7,20 @@ namespace Tumblix.Harness;
 /// <summary>Short cuts to the main menu's two panels of the economy.</summary>
 public static class EconomySteps
 {
-    public static TestGame OpenOrbScreen(this TestGame game)
-    {
-        game.Open(SceneNames.MainMenu).Stage.Scenes.Show(new MainMenuSelectOrbContext(() => { }, () => { }));
-        return game.Frame();
-    }
+    public static TestGame OpenOrbScreen(this TestGame game) => game.OpenMenu().Click("menu-play").Frame();
 
-    public static TestGame OpenMarket(this TestGame game)
-    {
-        game.Open(SceneNames.MainMenu).Stage.Scenes.Show(new EventHandlerMarket2(() => { }));
-        return game.Frame();
-    }
+    public static TestGame OpenMarket(this TestGame game) => game.OpenMenu().Click("menu-market").Frame();
 
     /// <summary>Turns the carousel with the gamepad's shoulder buttons until it rests on an orb.</summary>
     public static TestGame TurnTo(this TestGame game, int orb)
     {
         int steps = orb - game.Find<MainMenuSelectOrbContext>().m_orb;
         return game.Press([.. Enumerable.Repeat(steps < 0 ? Key.PadLeftShoulder : Key.PadRightShoulder, Math.Abs(steps))]).Wait(1);
+    }
+
+    private static TestGame OpenMenu(this TestGame game)
+    {
+        game.PreGame.launchedfromMarket2 = false;
+        return game.Open(SceneNames.MainMenu).PassTitle();
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class EventHandlerMarket2
 
     public Button btn_freeMagicBox => field ??= new(I18n["openFreeBox"], Icon.Gift, BuyLootBox, ButtonKind.Primary);
 
-    protected override Widget Build() => new Page(I18n["market"], back, background: 3)
+    protected override Widget Build() => new Page(I18n["menu-market"], back, background: 3)
     {
         Header = { new IconButton(Icon.Lightbulb, I18n["show-tip"], App.AdManager.ShowInterstitialAd, size: 40), new CoinCounter(Bank), new NoteCounter(Bank) },
         Body =

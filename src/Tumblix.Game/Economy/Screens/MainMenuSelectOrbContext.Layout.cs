@@ -68,7 +68,7 @@ public sealed partial class MainMenuSelectOrbContext
     [
         new OrbRecordPanel(m_orb).Grows(LeftShare),
         new OrbUpgradesPanel().Grows(MiddleShare),
-        BuildAbility(play is null ? null : new Button(I18n["play"], Icon.Play, play, ButtonKind.Primary).Large()),
+        BuildAbility(play is null ? null : new Button(I18n["menu-play"], Icon.Play, play, ButtonKind.Primary).Large()),
     ];
 
     private Widget[] BuildUnlockPanels()

@@ -5,6 +5,7 @@ using Tumblix.Game.Art;
 using Tumblix.Game.Art.Backdrops;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
+using Tumblix.Game.Economy.Screens;
 
 namespace Tumblix.Game.Progression.Screens;
 
@@ -29,11 +30,8 @@ public sealed partial class ButtonHandlerMainMenu
         };
         tapToContinue = new TitlePrompt(ClickContinue, UnderLogo(new Label(I18n["menu-continue"], Styles.Title with { Size = 20 })));
         (controls.Visible, tapToContinue.Visible) = (PreGame.skipMainMenuUi, !PreGame.skipMainMenuUi);
-        selectOrbContext = new Page(I18n["menu-play"], () => selectOrbContext.Visible = false)
-        {
-            Body = { new Button(I18n["menu-play"], LoadCareer, ButtonKind.Primary) },
-        }.Hidden();
-        marketContext = new Page(I18n["menu-market"], () => marketContext.Visible = false).Hidden();
+        selectOrbContext = new MainMenuSelectOrbContext(back: () => selectOrbContext.Visible = false, play: LoadCareer).Hidden();
+        marketContext = new EventHandlerMarket2(back: () => marketContext.Visible = false).Hidden();
 
         var scenery = Scenery.Of(Halvex.GetBackgroundIndexForExpedition(Halvex.GetExpeditionIndex()));
         var home = new Stack
