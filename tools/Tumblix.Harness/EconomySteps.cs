@@ -20,7 +20,7 @@ public static class EconomySteps
 
     private static TestGame OpenMenu(this TestGame game)
     {
-        game.PreGame.launchedfromMarket2 = false;
-        return game.Open(SceneNames.MainMenu).PassTitle();
+        (game.PreGame.launchedfromMarket2, game.PreGame.skipMainMenuUi) = (false, true);
+        return game.Open(SceneNames.MainMenu);
     }
 }

@@ -35,7 +35,7 @@ public sealed class OrbScreenTests
         Assert.Equal(0, game.PreGame.selectedOrb);
 
         game.App.SocialManager.UpdateAchievementProgress(Achievement.MatchesStarted, 3);
-        game.PressByKeys("unlock");
+        game.Frame().PressByKeys("unlock");
         game.Click(Upgrade(game, UpgradeTrack.Speed)).PressByKeys(Upgrade(game, UpgradeTrack.JumpForce));
         Assert.Equal((70, 0), (game.Bank.coins, game.Bank.GetFragmentCount(RedGiant)));
         Assert.False(Upgrade(game, UpgradeTrack.CoinMult).Enabled);
@@ -76,7 +76,7 @@ public sealed class OrbScreenTests
         Assert.Equal((3, 2), (screen.m_orb, game.PreGame.selectedOrb));
         Assert.Equal(2, game.Relaunch().OpenOrbScreen().Find<MainMenuSelectOrbContext>().m_orb);
 
-        game.Press(Key.Up, Key.Up, Key.Left, Key.Left, Key.Left);
+        game.Press(Key.Up, Key.Left, Key.Left, Key.Left);
         Assert.Equal(0, game.PreGame.selectedOrb);
     }
 

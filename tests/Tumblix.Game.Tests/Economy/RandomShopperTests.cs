@@ -1,6 +1,8 @@
 using CsCheck;
 using Tumblix.Engine.Drawing;
 using Tumblix.Engine.Widgets;
+using Tumblix.Game.Art;
+using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 using Tumblix.Game.Economy.Screens;
 using Tumblix.Game.Progression;
@@ -13,7 +15,7 @@ public sealed class RandomShopperTests
     private static readonly string[] Scenes = [.. Stall.All.Select(stall => stall.Scene), SceneNames.MagicBox, SceneNames.NotesBox];
 
     private static readonly Gen<(Step Step, int Pick)> Steps =
-        Gen.FrequencyConst((80, Step.Click), (8, Step.GoSomewhere), (7, Step.Wait), (2, Step.Relaunch), (3, Step.SetClock)).Select(Gen.Int[0, 999]);
+        Gen.Int[0, 99].Select(StepOf).Select(Gen.Int[0, 999]);
 
     private enum Step
     {
@@ -55,6 +57,9 @@ public sealed class RandomShopperTests
         }
     }
 
+    private static Step StepOf(int percent) =>
+        percent switch { < 80 => Step.Click, < 88 => Step.GoSomewhere, < 95 => Step.Wait, < 97 => Step.Relaunch, _ => Step.SetClock };
+
     private static bool IsInTheEconomy(TestGame game) =>
         Scenes.Contains(game.Scene) || game.All<MainMenuSelectOrbContext>().Any() || game.All<EventHandlerMarket2>().Any();
 
@@ -63,8 +68,8 @@ public sealed class RandomShopperTests
         switch (step)
         {
             case Step.Click:
-                // Disabled controls are tried too.
-                var controls = game.Stage.Focus.Scope.Shown().OfType<Pressable>().ToList();
+                // Disabled controls are tried too, but not the one that leaves for a run.
+                var controls = game.Stage.Focus.Scope.Shown().OfType<Pressable>().Where(control => control is not Button { Icon: Icon.Play }).ToList();
                 game.Click(controls[pick % controls.Count].StageBounds.Center);
                 break;
             case Step.GoSomewhere when !game.Stage.Focus.Scope.IsInside(game.Stage.Overlay) && !game.All<PrizeCard>().Any():
