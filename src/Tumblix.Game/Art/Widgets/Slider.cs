@@ -1,6 +1,5 @@
 using Tumblix.Engine.Drawing;
 using Tumblix.Engine.Input;
-using Tumblix.Engine.Widgets;
 
 namespace Tumblix.Game.Art.Widgets;
 
