@@ -58,6 +58,7 @@ public static class Playing
         public TestGame Play(IEnumerable<OrbInput> inputs)
         {
             var run = game.Run;
+            TurnVideoBackIntoCoin(run.Level);
             var held = default(OrbInput);
             foreach (var input in inputs.TakeWhile(_ => !run.IsOver))
             {
@@ -110,6 +111,20 @@ public static class Playing
             if (was != isDown)
             {
                 game.Stage.Post(isDown ? new InputEvent.KeyDown(key) : new InputEvent.KeyUp(key));
+            }
+        }
+    }
+
+    // Chance may have put a video pickup in the way, whose offer would interrupt the inputs.
+    private static void TurnVideoBackIntoCoin(LevelSimulation level)
+    {
+        List<Pickup> pickups = [];
+        level.Pickups.FindIn(level.Layout.Bounds, pickups);
+        foreach (int coin in pickups.OfType<CollectableVideoAd>().Select(video => level.Layout.Coins.IndexOf(video.originalPosition)))
+        {
+            if (coin >= 0)
+            {
+                level.Pickups.Replace(coin, position => new Coin(position));
             }
         }
     }

@@ -12,6 +12,7 @@ public sealed class VerifyCommand : ICommand
     {
         var ids = LevelId.Matching(arguments.Values);
         List<LevelReport> reports = [.. ids.AsParallel().AsOrdered().Select(id => LevelCheck.Run(id))];
+        int playedInScene = SceneCheck.Run(reports);
         bool wholeCareer = ids.Count == LevelId.All.Count();
         reports.Where(report => !wholeCareer || report.Problems.Count > 0).ToList().ForEach(Console.WriteLine);
         CareerCheck.Difficulty(reports).Concat(CareerCheck.SharedNames(reports)).ToList().ForEach(Console.WriteLine);
@@ -25,7 +26,7 @@ public sealed class VerifyCommand : ICommand
         }
 
         int verified = reports.Count(report => report.Problems.Count == 0);
-        Console.WriteLine($"{verified} of {reports.Count} levels verified");
+        Console.WriteLine($"{verified} of {reports.Count} levels verified, {playedInScene} of them played in the level scene");
         return verified == reports.Count && quotasMet ? 0 : 1;
     }
 }

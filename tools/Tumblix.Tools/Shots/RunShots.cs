@@ -33,7 +33,7 @@ public sealed class RunShots : IShotSet
         studio.Shoot(game, "run-pause");
         studio.Shoot(game.PressByKeys("pause-quit"), "run-quit");
         studio.Shoot(game.Press(Key.Escape, Key.Escape), "run-countdown");
-        studio.Shoot(game.PlayRoute(), "run-finish");
+        studio.Shoot(game.OpenLevel(0, 0, 3).PlayRoute(), "run-finish");
 
         game.OpenLevel(0, 0, 3).Run.Level.Pickups.Add(new CollectableVideoAd(game.Player.Orb.Position));
         studio.Shoot(game, "run-video", after: 1);

@@ -140,7 +140,7 @@ public sealed class LevelPlay(Run run, bool isSplit = false) : GameComponent
     {
         if (isSplit)
         {
-            painter.FillPixels(SKRect.Around(Area.Center, new(Size.X, SeamWidth)), Palette.Ink);
+            painter.FillPixels(SKRect.Around(Area.Center, new(Size.X, SeamWidth)), Palette.Raised);
         }
     }
 

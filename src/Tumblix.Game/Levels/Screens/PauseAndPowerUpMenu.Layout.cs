@@ -26,7 +26,7 @@ public sealed partial class PauseAndPowerUpMenu
             new Panel(I18n["pause-powerups"])
             {
                 new Grid(columns: 3, Space.S + Space.XS) { FillsHeight = true }.With(grid => grid.Add(Offered.Select(ButtonOf))).Grows(),
-                new Label(I18n["pause-powerups_d"], Styles.Caption),
+                new Paragraph(I18n["pause-powerups_d"], Styles.Caption),
             }.Grows(),
         }.AtMost(MenuWidth).Aligned(y: Align.Center),
     };

@@ -1,0 +1,38 @@
+using Tumblix.Engine.Storage;
+using Tumblix.Engine.Timing;
+using Tumblix.Game.Levels;
+using Tumblix.Game.Levels.Career;
+using Tumblix.Harness;
+
+namespace Tumblix.Tools.Levels.Checks;
+
+/// <summary>Plays each winning route with real keys in the real level scene, whose clock must agree with the bare simulation.</summary>
+public static class SceneCheck
+{
+    /// <returns>How many levels were played. The scene loads the built copy of a level, so one edited since is passed over.</returns>
+    public static int Run(IEnumerable<LevelReport> reports)
+    {
+        List<LevelReport> playable = [.. reports.Where(report => report.Best is not null && IsBuilt(report.Id))];
+        Parallel.ForEach(
+            playable,
+            new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
+            () => TestGame.Start(new TestSetup { FramesPerSecond = GameTime.StepsPerSecond }),
+            (report, _, game) => Play(game, report),
+            game => game.Dispose());
+        return playable.Count;
+    }
+
+    private static bool IsBuilt(LevelId id) =>
+        ContentFolder.ReadText(LevelFile.PathOf(id.Expedition, id.Chapter, id.Level)) == File.ReadAllText(id.FilePath);
+
+    private static TestGame Play(TestGame game, LevelReport report)
+    {
+        var player = game.OpenLevel(report.Id.Expedition, report.Id.Chapter, report.Id.Level).PlayRoute().Player;
+        if (!player.hasFinishedTheRun || player.stopWatch != report.Best!.RunTicks)
+        {
+            report.Problems.Add($"in the level scene the route {(player.hasFinishedTheRun ? $"takes {player.stopWatch} ticks" : "does not finish")}");
+        }
+
+        return game;
+    }
+}
