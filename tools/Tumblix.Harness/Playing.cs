@@ -5,6 +5,7 @@ using Tumblix.Game.Core;
 using Tumblix.Game.Levels;
 using Tumblix.Game.Levels.Screens;
 using Tumblix.Game.Levels.Simulation;
+using Tumblix.Game.Progression.Screens;
 
 namespace Tumblix.Harness;
 
@@ -89,6 +90,17 @@ public static class Playing
         /// <summary>Rolls to the right, jumping or not, until everyone has finished.</summary>
         public TestGame RollToFinish(bool jump = false) =>
             game.Play(60 * GameTime.StepsPerSecond, 1, jump).WaitFor(() => game.Run.IsOver || game.Run.Course.IsTest, seconds: 0);
+
+        /// <summary>Waits out the end of a finished run, dismissing the achievements that it brings, until the result screen is up.</summary>
+        public TestGame PassAchievements()
+        {
+            game.WaitFor(() => game.Stage.Focus.BackControl is not null, seconds: 5, what: "the finished run shows something");
+            return game.All<ShowSkillLevel>().Any() ? game : game.Press(Key.Escape).PassAchievements();
+        }
+
+        /// <summary>Opens a career level and plays it through to the result screen.</summary>
+        public TestGame FinishLevel(int expedition = 0, int chapter = 0, int level = 0) =>
+            game.OpenLevel(expedition, chapter, level).PlayRoute().PassAchievements();
 
         private TestGame EnterLevel()
         {

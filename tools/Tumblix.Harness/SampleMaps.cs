@@ -14,15 +14,15 @@ public static class SampleMaps
     public static T Flat<T>(int pieces = 3, int coins = 3, params Rule[] rules)
         where T : SerializeableMapContent, new()
     {
-        var settings = new GroundSettings
-        {
-            spawnFlatPlates = true,
-            numberOfIterations = pieces,
-            randomGroundOffsets = false,
-            crazyGroundOffsets = false,
-        };
+        // The shortest ground is one level piece between two walls; more copies of that piece push the far wall out.
         var map = new MapPieces();
-        new GroundGenerator(settings, new Random(1)).GenerateGround(map);
+        new GroundGenerator(new GroundSettings { spawnFlatPlates = true, numberOfIterations = 0 }, new Random(1)).GenerateGround(map);
+        var (plate, farWall) = (map.Ground[1], map.Ground[2]);
+        var stride = new Vector2(plate.Template.totalWidth, 0);
+        map.Ground[2] = farWall with { Position = farWall.Position + pieces * stride };
+        map.Ground.AddRange(Enumerable.Range(1, pieces).Select(i => plate with { Position = plate.Position + i * stride }));
+        map.Finishes[0] += pieces * stride;
+
         var firstCoin = map.Starts[0] + new Vector2(5, OrbBody.Radius - LevelLayout.StartPadSize.Y / 2);
         return new T
         {

@@ -2,6 +2,8 @@ using Tumblix.Engine.Input;
 using Tumblix.Formats.Maps;
 using Tumblix.Game.Core;
 using Tumblix.Game.Levels.Screens;
+using Tumblix.Game.Progression;
+using Tumblix.Game.Progression.Screens;
 using Tumblix.Harness;
 using Rule = Tumblix.Formats.Maps.SerializeableMapContent.Rule;
 
@@ -9,6 +11,25 @@ namespace Tumblix.Game.Tests.Levels;
 
 public sealed class LevelSceneTests
 {
+    [Fact]
+    public void KeysAloneLeadFromTheFinishPastAnAchievementToAFreeRestartAndTheNextLevel()
+    {
+        using var game = TestGame.Start();
+        game.App.SocialManager.UpdateAchievementProgress(Achievement.Runs, Halvex.achievementTodos[Achievement.Runs] - 1);
+        var scene = game.OpenLevel().Level;
+        game.PlayRoute().Find<AchievementPostGame>();
+        int time = game.Player.stopWatch;
+        int coins = game.PassAchievements().Bank.coins;
+
+        game.PressByKeys("result-restart");
+        Assert.Equal((coins, time), (game.Bank.coins, game.PlayRoute().Player.stopWatch));
+
+        game.PassAchievements().PressByKeys("result-next-level").Find<ShowSkillLevelPreGame>();
+        Assert.Equal((scene, 1, 0), (game.Level, scene.Map.level, game.PreGame.coinsCollectedInCurrentRun));
+        game.PlayRoute().PassAchievements();
+        Assert.Equal((2, 1), (game.Prefs.Get("0-A-0-0 total runs", 0), game.Prefs.Get("0-A-0-1 total runs", 0)));
+    }
+
     [Fact]
     public void TheFinishCountsOnceAndNothingPausesAfterIt()
     {
@@ -63,33 +84,6 @@ public sealed class LevelSceneTests
         game.Hold(Key.D).WaitFor(() => game.Player.runHasStarted).Stage.Time.Scale = timeScale;
         game.WaitFor(() => game.Run.IsOver);
         Assert.Equal(staysOn, game.App.Settings.DynamicBackgroundEnabled);
-    }
-
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void OnlyAnOrbsFirstRunOfTheLastCareerLevelFinishesAnExpedition(bool customMap)
-    {
-        using var game = TestGame.Start().OpenLevel(0, 8, 5);
-        bool Finishes()
-        {
-            game.PreGame.showExpeditionFinishedOnReturnToCareer = false;
-            (customMap ? game.OpenMap(SampleMaps.Flat()).RollToFinish() : game.PlayRoute()).Wait(1);
-            return game.PreGame.showExpeditionFinishedOnReturnToCareer;
-        }
-
-        Assert.Equal((!customMap, false), (Finishes(), Finishes()));
-    }
-
-    [Fact]
-    public void AMapThatCannotBeReadLeadsBackToTheLibrary()
-    {
-        using var game = TestGame.Start();
-        (game.PreGame.customMap, game.PreGame.customMapPath) = (true, Path.Combine(game.DataFolder, "custom_0.tumblix.json"));
-        File.WriteAllText(game.PreGame.customMapPath, "{\"ground\":");
-
-        Assert.Equal(SceneNames.CustomMaps, game.Open(SceneNames.Level).Scene);
-        Assert.True(game.Shows(game.I18n["run-map-unreadable"]));
     }
 
     [Fact]

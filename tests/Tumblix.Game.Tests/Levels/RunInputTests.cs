@@ -1,6 +1,7 @@
 using Tumblix.Engine.Drawing;
 using Tumblix.Engine.Input;
 using Tumblix.Game.Core;
+using Tumblix.Game.Levels;
 using Tumblix.Game.Levels.Screens;
 using Tumblix.Game.Levels.Screens.Hud;
 using Tumblix.Harness;
@@ -36,7 +37,7 @@ public sealed class RunInputTests
         var map = SampleMaps.Flat();
         int time = game.OpenMap(map).RollToFinish(jump: true).Player.stopWatch;
 
-        var play = LevelPlay.ForTest(game.App, game.Run.Course.Layout, map.skillLevelTimes, []);
+        var play = LevelPlay.ForTest(game.App, new Course(game.Run.Course.Layout, map.skillLevelTimes));
         List<int> tested = [];
         play.Finished += player => tested.Add(player.stopWatch);
         game.Open(SceneNames.Settings).Stage.Scenes.Active!.Refill([play]);

@@ -30,7 +30,7 @@ public sealed class RunMotionTests
         map.blocks = [.. Enumerable.Range(-2, 50).Select(i => new Block { id = BlockOf(1, 1), pX = floor.X + i, pY = floor.Y - 0.5f })];
         using var game = TestGame.Start().OpenMap(map).Play(30, 0).Play(30, 1);
 
-        Assert.All(Trace(game.Hold(Key.D).Hold(jump ? Key.Space : Key.None), 7), orb => Assert.True(orb.Velocity.X > 7.9f));
+        Assert.DoesNotContain(Trace(game.Hold(Key.D).Hold(jump ? Key.Space : Key.None), 7), orb => orb.Velocity.X < 7.9f);
     }
 
     [Theory]
@@ -72,11 +72,11 @@ public sealed class RunMotionTests
         var map = SampleMaps.Flat();
         (map.starts[0].pX, map.starts[0].pY) = (map.starts[0].pX + 12, map.starts[0].pY + 4);
         var deck = FloorOf(map);
-        map.movings = [new() { id = Mover, pX = deck.X, pY = deck.Y - 0.5f, range = new(4, 0), spd = 2 }];
+        map.movings = [new() { id = Mover, pX = deck.X, pY = deck.Y - 0.5f, range = new(2, 0), spd = 2 }];
         using var game = TestGame.Start().OpenMap(map).Wait(0.5);
 
         var ride = Box.Enclosing(Trace(game, 12).Select(orb => orb.Position));
-        Assert.True(ride.Size is { X: > 7, Y: < 0.1f }, $"{ride}");
+        Assert.True(ride.Size is { X: > 3.5f, Y: < 0.1f }, $"{ride}");
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Tumblix.Engine.Timing;
 using Tumblix.Game.Art;
 using Tumblix.Game.Core;
+using Tumblix.Game.Progression.Screens;
 
 namespace Tumblix.Game.Levels.Screens;
 
@@ -8,6 +9,7 @@ namespace Tumblix.Game.Levels.Screens;
 public sealed class EndOfRun(IRunActions actions, Run run, TumblixMap map, int nrOfCoinsInActiveMap) : GameComponent
 {
     private const float SlowSeconds = 0.7f;
+    private const float PopUpGapSeconds = 0.7f;
 
     protected override void Start() => _ = StartShowEndscreen();
 
@@ -21,8 +23,7 @@ public sealed class EndOfRun(IRunActions actions, Run run, TumblixMap map, int n
             Report(runs);
         }
 
-        Time.Scale = 1;
-        ShowEndScreen(runs);
+        await ShowEndScreen(runs);
     }
 
     private void SaveStats(List<FinishedRun> runs)
@@ -68,8 +69,17 @@ public sealed class EndOfRun(IRunActions actions, Run run, TumblixMap map, int n
         }
     }
 
-    private void ShowEndScreen(List<FinishedRun> runs)
+    private async Routine ShowEndScreen(List<FinishedRun> runs)
     {
-        _ = (actions, runs);
+        if (PreGame.unlockedAchievements.Count == 0)
+        {
+            Time.Scale = 1;
+            Add(new ShowSkillLevel(actions, runs, map));
+            return;
+        }
+
+        await Wait.RealSeconds(PopUpGapSeconds);
+        Time.Scale = 1;
+        Add(new AchievementPostGame(onDismissed: () => _ = ShowEndScreen(runs)));
     }
 }

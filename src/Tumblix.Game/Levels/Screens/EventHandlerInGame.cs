@@ -6,6 +6,7 @@ using Tumblix.Game.Core;
 using Tumblix.Game.Levels.Simulation;
 using Tumblix.Game.Progression;
 using Tumblix.Game.Platform;
+using Tumblix.Game.Progression.Screens;
 
 namespace Tumblix.Game.Levels.Screens;
 
@@ -120,7 +121,7 @@ public sealed class EventHandlerInGame : RunScene, IRunActions
         base.PrepareRun();
         (PreGame.coinsCollectedInCurrentRun, PreGame.indexOfCollectedFragment) = (0, -1);
         AudioManager.StopSceneTheme(AudioManager.SceneTheme.MusicEndScreen);
-        Notes.Add(PreGame.tutorialMode ? new Tutorial(Play) : null);
+        Notes.Add(PreGame.tutorialMode ? new Tutorial(Play) : new ShowSkillLevelPreGame(Run.players[0].orbNr));
         Notes.Add(Run.Course.Rules.Count > 0 ? new RuleNotes(this) : null);
     }
 
