@@ -31,7 +31,7 @@ public sealed partial class EventHandlerSettings
                 new Grid(columns: 2, Space.M)
                 {
                     new Column(Space.M) { General(), Sound(), Data().Grows() },
-                    new Column(Space.M) { Graphics(), Steering(), GamesService().Grows() },
+                    new Column(Space.M) { Graphics(), Steering().Grows() },
                 },
             }.Grows(),
         },
@@ -73,27 +73,25 @@ public sealed partial class EventHandlerSettings
         (tgl_fixedJoystick = new(I18n["settings-joystick"], () => Settings.FixedJoystick, SetFixedJoystickEnabled, I18n["settings-joystick_d"])),
     };
 
-    private Panel GamesService() => new()
+    private Row GamesService() => new(Space.M)
     {
-        new Row(Space.M)
+        new Column
         {
-            new Column
-            {
-                new Label(I18n["games-service"], Styles.Body),
-                new Paragraph(() => I18n[PreGame.loggedIntoSocialNetwork ? "connectedtoplay" : "disconnectedfromplay"], Styles.Small),
-            }.Grows(),
-            (btn_playGames = new Button("", ToggleGamesService).Compact().Wide(ControlWidth * 0.7f).Observing(button =>
-            {
-                (button.Text, button.Kind) = PreGame.loggedIntoSocialNetwork
-                    ? (I18n["disconnect"], ButtonKind.Secondary)
-                    : (I18n["connect"], ButtonKind.Outline);
-                button.IsBusy = App.SocialManager.IsSigningIn;
-            })),
-        },
+            new Label(I18n["games-service"], Styles.Body),
+            new Paragraph(() => I18n[PreGame.loggedIntoSocialNetwork ? "connectedtoplay" : "disconnectedfromplay"], Styles.Small),
+        }.Grows(),
+        (btn_playGames = new Button("", ToggleGamesService).Compact().Wide(ControlWidth * 0.7f).Observing(button =>
+        {
+            (button.Text, button.Kind) = PreGame.loggedIntoSocialNetwork
+                ? (I18n["disconnect"], ButtonKind.Secondary)
+                : (I18n["connect"], ButtonKind.Outline);
+            button.IsBusy = App.SocialManager.IsSigningIn;
+        })),
     };
 
     private Panel Data() => new(I18n["settings-data"], Space.S)
     {
+        GamesService(),
         new Row(Space.S)
         {
             new Button(I18n["settings-log"], Icon.Scroll, LoadLogFile).Compact().Grows(),

@@ -27,6 +27,9 @@ public sealed class HalvexAchievement(int index) : GameComponent
 
     private int Target => Halvex.achievementTodos[index];
 
+    // The count is held together by spaces at which a line does not break.
+    private string Description => I18n[$"achievement_{index}_d"] + (Target == 1 ? "" : $"  ({Progress}\u00A0/\u00A0{Target})");
+
     /// <summary>Fills the row anew, for progress that was made while it is shown.</summary>
     public void ManualStart()
     {
@@ -51,7 +54,7 @@ public sealed class HalvexAchievement(int index) : GameComponent
                 new Column(Space.XS)
                 {
                     new Label(I18n[$"achievement_{index}"], Styles.Strong),
-                    new Paragraph(I18n[$"achievement_{index}_d"] + (Target == 1 ? "" : $"  ({Progress} / {Target})"), Styles.Caption),
+                    new Paragraph(Description, Styles.Caption),
                     Target == 1 || achieved ? null : new ProgressBar(() => (float)Progress / Target).Margined(new(Top: Space.XS)),
                 }.Grows(),
                 new Column(Space.XS, align: Align.Center)

@@ -32,10 +32,10 @@ public sealed partial class SoloResult
             new Row(Space.L)
             {
                 new Label(Halvex.MillisecondsToTimeNotation(run.stopWatch), Styles.Hero),
-                new Column(Space.XS, align: Align.Center)
+                new Column(Space.XS, align: Align.Start)
                 {
                     (txt_slider_HIGHSCORE = new(I18n["result-new-best"], Palette.Go) { Opacity = 0 }),
-                    new Label($"{I18n["runnr"]} {record.nrOfRuns}", Styles.Caption),
+                    new Label($"{I18n["runnr"]} {record.nrOfRuns}", Styles.Caption).Padded(new(Left: Space.S + Space.XS)),
                 },
                 new Spacer(),
                 new Column(Space.XS)
