@@ -3,7 +3,7 @@ using Tumblix.Engine.Timing;
 
 namespace Tumblix.Game.Platform;
 
-/// <summary>A games service with one player: it keeps the best that was reported on this device, and sends nothing anywhere.</summary>
+/// <summary>A games service with one player: it keeps the best reports on this device and sends nothing.</summary>
 public sealed class LocalGames(Device device, Waiter wait, DebugLog log) : IGamesService
 {
     private readonly JsonFile<Account> file = new(device.PathOf("platform", "games.json"), log);
@@ -45,7 +45,7 @@ public sealed class LocalGames(Device device, Waiter wait, DebugLog log) : IGame
 
     public void ShowLeaderboardUI(string? leaderboardId) => LeaderboardsRequested?.Invoke(leaderboardId);
 
-    /// <summary>Reports are written only when this is called, because some arrive in mid-run, where the disk would be felt.</summary>
+    /// <summary>Reports are written only now: some arrive in mid-run, where waiting for the disk would be felt.</summary>
     public void Flush() => hasChanged = hasChanged && !file.Save();
 
     private async Routine SignIn(Action<bool> answer)

@@ -52,8 +52,8 @@ public sealed class AchievementCheck(
     private void CheckStatistics(int orb)
     {
         var figures = calculator.GetOrbStatistics(orb);
-        var expeditions =
-            Enumerable.Range(0, Halvex.numberOfTotalExpeditions).Select(index => calculator.GetExpeditionStatistics(orb, index)).ToList();
+        var expeditions = Enumerable.Range(0, Halvex.numberOfTotalExpeditions)
+            .Select(index => calculator.GetExpeditionStatistics(orb, index)).ToList();
 
         social.UpdateAchievementProgress(Achievement.EveryLevelTwice, figures.nrOfLevelsPlayedTwiceOrMore);
         social.UpdateAchievementProgress(
@@ -75,7 +75,8 @@ public sealed class AchievementCheck(
     private void QueueIfNew(int id)
     {
         bool shown = achievements.IsShown(id);
-        debug.Log($"Achievement nr. {id}: progress={preGame.GetAchievementProgress(id)}, todo={Halvex.achievementTodos[id]}, shown={shown}");
+        debug.Log($"Achievement nr. {id}: progress={preGame.GetAchievementProgress(id)}, "
+            + $"todo={Halvex.achievementTodos[id]}, shown={shown}");
         if (!shown && achievements.IsReached(id))
         {
             debug.Log($"Neuer Erfolg freigeschaltet!, {id}");

@@ -2,7 +2,7 @@ using Tumblix.Game.Core;
 
 namespace Tumblix.Game.Progression;
 
-/// <summary>What has become of each achievement: reached, shown, paid. Progress is made through <see cref="SocialManager"/>.</summary>
+/// <summary>Whether each achievement is reached, shown and paid. Progress is made by <see cref="SocialManager"/>.</summary>
 public sealed class Achievements(Prefs prefs, PreGame preGame, Bank bank)
 {
     public static IEnumerable<int> All => Enumerable.Range(0, Halvex.numberOfTotalAchievements);

@@ -12,7 +12,7 @@ public sealed class SkillScale(IReadOnlyList<int> timeScoreRating)
     public const float BarStart = 0.033f;
     public const float Segment = 0.13814285f;
 
-    /// <summary>The whole seconds within which a run earns a skill level from 1 up. A limit holds to the end of its second.</summary>
+    /// <summary>The seconds within which a run earns a skill level. A limit holds to the end of its second.</summary>
     public int SecondsFor(int skillLevel) => timeScoreRating[skillLevel - 1] + 1;
 
     /// <summary>The skill level of a stored time in ticks. A run's live level is kept one tick longer.</summary>
@@ -40,7 +40,10 @@ public sealed class SkillScale(IReadOnlyList<int> timeScoreRating)
 
         float slower = (float)timeScoreRating[skillLevel - 1] * GameTime.StepsPerSecond;
         float faster = (float)timeScoreRating[skillLevel] * GameTime.StepsPerSecond;
-        float share = slower > faster ? (slower - millisecondsToFinish + (GameTime.StepsPerSecond - 1)) / (slower - faster) : 0.5f;
+        float spare = slower - millisecondsToFinish + (GameTime.StepsPerSecond - 1);
+
+        // The maker of a custom map may have given two levels the same limit.
+        float share = slower > faster ? spare / (slower - faster) : 0.5f;
         return Math.Clamp(share * Segment + skillLevel * Segment + BarStart, 0, 1);
     }
 }

@@ -14,7 +14,7 @@ public enum Leaderboard
     CoinsCollected,
 }
 
-/// <summary>The one writer of achievement progress, and the bridge to the games service. Signed out, nothing is reported.</summary>
+/// <summary>Advances achievements, and is the bridge to the games service. Signed out, nothing is reported.</summary>
 public sealed class SocialManager(
     IGamesService service, Achievements achievements, Prefs prefs, PreGame preGame, Bank bank, Halvex halvex, DebugLog debug)
 {
@@ -76,8 +76,8 @@ public sealed class SocialManager(
         UpdateAchievementProgress(achievementId, preGame.GetAchievementProgress(achievementId) + add);
 
     /// <summary>Tells the service the stored progress, which may have been made while signed out.</summary>
-    public void ReportAchievement(int achievementId) =>
-        ReportProgress(achievementId, (float)preGame.GetAchievementProgress(achievementId) / Halvex.achievementTodos[achievementId] * 100);
+    public void ReportAchievement(int achievementId) => ReportProgress(
+        achievementId, (float)preGame.GetAchievementProgress(achievementId) / Halvex.achievementTodos[achievementId] * 100);
 
     /// <summary>Tells the service a percentage, and stores nothing.</summary>
     public void ReportProgress(int achievementId, double percent)

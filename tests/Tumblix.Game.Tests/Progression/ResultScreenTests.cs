@@ -163,7 +163,8 @@ public sealed class ResultScreenTests : IDisposable
         Assert.Equal(nameof(IRunActions.ShowMultiplayerResult), level.Chosen);
         Assert.Equal([700, 1400, 4000], roster.Select(player => player.timeScores.Single()));
         Assert.Equal(
-            roster.Select(player => player.sliderProgresses.Single()), game.Find<MatchResult>().sld_multiplayerPlayers.Select(bar => bar.Value));
+            roster.Select(player => player.sliderProgresses.Single()),
+            game.Find<MatchResult>().sld_multiplayerPlayers.Select(bar => bar.Value));
     }
 
     [Fact]

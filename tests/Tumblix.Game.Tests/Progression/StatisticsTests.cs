@@ -44,7 +44,8 @@ public sealed class StatisticsTests : IDisposable
         Assert.Equal([0, 0, 1, 0, 0, 1, 0], expedition.numberOfChaptersWithSkillLevel.ToArray());
         var orb = Calculator.GetOrbStatistics(0);
         Assert.Equal((300f, 4 / 216f, 5, 3, 2, 1),
-            (orb.bestRun_time, orb.progress, orb.nrOfRuns, orb.chaptersPlayed, orb.expeditionsPlayed, orb.nrOfLevelsPlayedTwiceOrMore));
+            (orb.bestRun_time, orb.progress, orb.nrOfRuns, orb.chaptersPlayed, orb.expeditionsPlayed,
+                orb.nrOfLevelsPlayedTwiceOrMore));
         Assert.Equal([0, 1, 1, 0, 0, 1, 1], orb.numberOfLevelsWithSkillLevel.ToArray());
         Assert.Equal(-1, Calculator.GetExpeditionStatistics(0, 1).bestRun_time);
     }
@@ -84,7 +85,8 @@ public sealed class StatisticsTests : IDisposable
 
     [Fact]
     public void AGroupHasPlayedALevelOnlyOnceEveryoneHas() => Assert.Equal(
-        new(5, -1, -1, 1200, 0, 10), UniversalCalculator.MergeLevelStatistics([new(5, 900, 2, 1200, 3, 10), new(-1, -1, -1, -1, 0, 0)]));
+        new(5, -1, -1, 1200, 0, 10),
+        UniversalCalculator.MergeLevelStatistics([new(5, 900, 2, 1200, 3, 10), new(-1, -1, -1, -1, 0, 0)]));
 
     [Theory]
     [InlineData(10, 9, 549, 6, 0.862f)]

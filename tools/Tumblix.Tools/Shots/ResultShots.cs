@@ -10,7 +10,7 @@ namespace Tumblix.Tools.Shots;
 
 public sealed class ResultShots : IShotSet
 {
-    private const double AfterTheAnimations = 3.6;
+    private const double AfterTheAnimations = 8;
 
     public void Take(Studio studio)
     {
@@ -32,7 +32,7 @@ public sealed class ResultShots : IShotSet
         level.Finish(new FinishedRun(0, 731, 5));
         studio.Shoot(game, "result", AfterTheAnimations);
         level.Finish(new FinishedRun(0, 1100, 3));
-        studio.Shoot(game, "result-magic-box", AfterTheAnimations);
+        studio.Shoot(game, "result-coins-flying", after: 3.6);
         level.Clear();
         game.Stage.Scenes.Show(new ShowSkillLevelPreGame(0));
         studio.Shoot(game, "result-before-run", after: 1);

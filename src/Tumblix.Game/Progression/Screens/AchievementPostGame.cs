@@ -24,7 +24,10 @@ public sealed class AchievementPostGame(Action onDismissed) : GameComponent
     private void ShowAchievement()
     {
         var next = new Button(I18n["achievement-continue"], ShowNextAchievement).AtLeast(200).GoBackOnKeycodeEsc();
-        var achievementTemplate = new HalvexAchievement(PreGame.unlockedAchievements.Pop()) { onCollect = () => next.Kind = ButtonKind.Primary };
+        var achievementTemplate = new HalvexAchievement(PreGame.unlockedAchievements.Pop())
+        {
+            onCollect = () => next.Kind = ButtonKind.Primary,
+        };
         Add(new Modal
         {
             new CoinCounter(Bank).Aligned(Align.End, Align.Start).Margined(Space.S),

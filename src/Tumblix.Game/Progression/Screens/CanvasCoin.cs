@@ -5,7 +5,7 @@ using Tumblix.Game.Art.Items;
 
 namespace Tumblix.Game.Progression.Screens;
 
-/// <summary>A coin or fragment that scatters from a point of the stage, flies to a widget and is gone. Add it full-size.</summary>
+/// <summary>A coin or fragment that scatters from a point of the stage, flies to a widget and is gone.</summary>
 public sealed class CanvasCoin(Vector2 from, Widget to) : GameComponent
 {
     private const float Radius = 11;
@@ -47,7 +47,8 @@ public sealed class CanvasCoin(Vector2 from, Widget to) : GameComponent
     {
         (position, scale) = (from, startscale);
         var spreadTo = spreadCoins ? from + new Vector2(Scatter(), Scatter()) : from;
-        await Travel(Vector2.Distance(from, spreadTo) / spreadingSpeed, t => position = Vector2.Lerp(from, spreadTo, Ease.Out(t)));
+        await Travel(Vector2.Distance(from, spreadTo) / spreadingSpeed,
+            t => position = Vector2.Lerp(from, spreadTo, Ease.Out(t)));
         await Travel(Vector2.Distance(spreadTo, to.StageBounds.Center) / speed, t =>
         {
             float eased = 0.5f + 0.5f * MathF.Sin((t - 0.5f) * MathF.PI);

@@ -10,7 +10,8 @@ public sealed class EventHandlerAchievments : GameComponent
 {
     private const float RowWidth = 440;
 
-    protected override void Awake() => App.SocialManager.UpdateAchievementProgress(Achievement.AllOthers, App.Achievements.ReachedCount);
+    protected override void Awake() =>
+        App.SocialManager.UpdateAchievementProgress(Achievement.AllOthers, App.Achievements.ReachedCount);
 
     protected override Widget Build() => new Page(I18n["achievements"], back: SceneNames.MainMenu)
     {
@@ -28,7 +29,8 @@ public sealed class EventHandlerAchievments : GameComponent
                 new Grid(RowWidth, Space.S + Space.XS)
                 {
                     // Rewards that wait come first, so that none is overlooked far down the list.
-                    Achievements.All.OrderByDescending(App.Achievements.CanCollect).Select(id => new HalvexAchievement(id) { IsListed = true }),
+                    Achievements.All.OrderByDescending(App.Achievements.CanCollect)
+                        .Select(id => new HalvexAchievement(id) { IsListed = true }),
                 },
             }.Grows(),
         },

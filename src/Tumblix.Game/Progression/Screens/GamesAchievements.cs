@@ -9,7 +9,8 @@ public sealed class GamesAchievements : GameComponent
 {
     private const float DialogWidth = 900;
 
-    protected override Widget Build() => new Dialog($"{I18n["games-service"]}  ·  {I18n["achievements"]}", Icon.GameController, DialogWidth)
+    protected override Widget Build() => new Dialog(
+        $"{I18n["games-service"]}  ·  {I18n["achievements"]}", Icon.GameController, DialogWidth)
     {
         Dismissed = Remove,
         Body =

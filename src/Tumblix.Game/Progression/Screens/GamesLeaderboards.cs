@@ -14,7 +14,8 @@ public sealed class GamesLeaderboards(string? wanted) : GameComponent
 
     private static IEnumerable<int> Expeditions => Enumerable.Range(0, Halvex.numberOfTotalExpeditions);
 
-    protected override Widget Build() => new Dialog($"{I18n["games-service"]}  ·  {I18n["games-leaderboards"]}", Icon.GameController, DialogWidth)
+    protected override Widget Build() => new Dialog(
+        $"{I18n["games-service"]}  ·  {I18n["games-leaderboards"]}", Icon.GameController, DialogWidth)
     {
         Dismissed = Remove,
         Body =
@@ -23,7 +24,7 @@ public sealed class GamesLeaderboards(string? wanted) : GameComponent
             new Grid(columns: Halvex.numberOfTotalExpeditions + 1, Space.S)
             {
                 new Spacer(),
-                Expeditions.Select(index => new Label(Halvex.expeditionNames[index], Styles.Section) { TextAlign = Align.Center }),
+                Expeditions.Select(index => new Label(Halvex.expeditionNames[index], Styles.Section).Centered()),
                 Enum.GetValues<Leaderboard>().SelectMany(BoardRow),
             },
         },

@@ -7,7 +7,7 @@ using Tumblix.Game.Core;
 
 namespace Tumblix.Game.Progression.Screens;
 
-/// <summary>Asks a player who keeps coming back to a store map to like it. It goes shortly after the server has the answer.</summary>
+/// <summary>Asks a player who keeps coming back to a store map to like it. It goes once the server has the answer.</summary>
 public sealed class LikeOffer(SerializeableOnlineTumblixMap map) : GameComponent
 {
     private const float LingerSeconds = 1.3f;

@@ -10,7 +10,7 @@ using Tumblix.Game.Levels;
 
 namespace Tumblix.Game.Progression.Screens;
 
-/// <summary>The result of a turn in a match: a bar for each player of the roster. It enters the turn's runs in the roster.</summary>
+/// <summary>The result of a turn in a match: a bar for each player. It enters the turn's runs in the roster.</summary>
 public sealed class MatchResult(
     IRunActions actions, IReadOnlyList<FinishedRun> runs, SkillScale scale, CoinReward reward, CoinFly coinFly)
     : ResultPanel(actions, scale, reward, coinFly)
@@ -25,6 +25,8 @@ public sealed class MatchResult(
     public readonly List<SkillBar> sld_multiplayerPlayers = [];
 
     private List<Player> Roster => PreGame.multiplayerPlayers;
+
+    private bool HasTurnsLeft => PreGame.multiplayerPlayingPlayer < Roster.Count;
 
     protected override void Awake()
     {
@@ -64,8 +66,7 @@ public sealed class MatchResult(
         await CountUp(CountUpSteps);
     }
 
-    private string RoundNofK() => $"{I18n["round-N-of-K_0"]}{PreGame.s_selectedLVL + 1}{I18n["round-N-of-K_1"]}"
-        + Halvex.GetLevelsInChapter(PreGame.GetExpeditionIndex(), PreGame.s_selectedChapter);
+    private string RoundNofK() => $"{I18n["round-N-of-K_0"]}{PreGame.s_selectedLVL + 1}{I18n["round-N-of-K_1"]}{LevelsInChapter}";
 
     private Row PlayerRow(Player player)
     {
@@ -73,18 +74,19 @@ public sealed class MatchResult(
         int round = ranNow ? player.timeScores.Count - 1 : PreGame.multiPlayerRound;
         var (time, skill) = round < player.timeScores.Count ? (player.timeScores[round], player.skillLevels[round]) : (-1, -1);
         var bar = new SkillBar(hasMarkers: false) { Value = ranNow || time < 0 ? 0 : SkillScale.GetSliderProgess(time) };
+        var orb = new OrbView(player.SelectedOrb, 24) { Glow = ranNow ? 0.6f : 0 };
         sld_multiplayerPlayers.Add(bar);
         return new Row(Space.M)
         {
-            new Row(Space.S) { new OrbView(player.SelectedOrb, 24) { Glow = ranNow ? 0.6f : 0 }, new Label(player.Name, Styles.Strong) }
-                .Wide(NameWidth),
+            new Row(Space.S) { orb, new Label(player.Name, Styles.Strong) }.Wide(NameWidth),
             bar.Grows(),
-            new Row(Space.S, Align.End) { new Label(Halvex.TimeOrDashes(time), Styles.Strong), new SkillBadge(skill, 26) }.Wide(TimeWidth),
+            new Row(Space.S, Align.End) { new Label(Halvex.TimeOrDashes(time), Styles.Strong), new SkillBadge(skill, 26) }
+                .Wide(TimeWidth),
         }.With(row => row.Opacity = time < 0 ? YetToRun : 1);
     }
 
     private Button Onwards() =>
-        PreGame.multiplayerPlayingPlayer < Roster.Count ? MainButton("result-next-players", Icon.Users, Actions.ReplayWithNextMPPlayers)
+        HasTurnsLeft ? MainButton("result-next-players", Icon.Users, Actions.ReplayWithNextMPPlayers)
         : IsLastLevel ? MainButton("result-show-results", Icon.Trophy, Actions.ShowMultiplayerResult)
         : MainButton("result-next-level", Icon.Play, Actions.LoadNextLevel);
 

@@ -9,7 +9,7 @@ using Tumblix.Game.Levels;
 
 namespace Tumblix.Game.Progression.Screens;
 
-/// <summary>What the result of one player and that of a match have in common: the plate, the filling bar and the reward.</summary>
+/// <summary>What the results of a lone player and of a match share: the plate, the filling bar and the reward.</summary>
 public abstract class ResultPanel(IRunActions actions, SkillScale scale, CoinReward reward, CoinFly coinFly) : GameComponent
 {
     protected const float ButtonHeight = 56;
@@ -42,8 +42,9 @@ public abstract class ResultPanel(IRunActions actions, SkillScale scale, CoinRew
     /// <summary>Whether the coins are flying, after the count-up or because the player would not wait for it.</summary>
     protected bool skipCoinAnimation => coinFly.HasStarted;
 
-    protected bool IsLastLevel =>
-        PreGame.customMap || PreGame.s_selectedLVL >= Halvex.GetLevelsInChapter(PreGame.GetExpeditionIndex(), PreGame.s_selectedChapter) - 1;
+    protected int LevelsInChapter => Halvex.GetLevelsInChapter(PreGame.GetExpeditionIndex(), PreGame.s_selectedChapter);
+
+    protected bool IsLastLevel => PreGame.customMap || PreGame.s_selectedLVL >= LevelsInChapter - 1;
 
     public void SkippAnimation()
     {
@@ -54,8 +55,8 @@ public abstract class ResultPanel(IRunActions actions, SkillScale scale, CoinRew
         }
     }
 
-    protected static Panel Plate(float gap) => new Panel(gap: gap)
-        .Padded(Insets.Of(Space.XL + Space.S, Space.XL)).AtMost(PanelWidth).Aligned(y: Align.Center).With(panel => panel.Color = Palette.Panel.Faded(0.97f));
+    protected static Panel Plate(float gap) => new Panel(gap: gap) { Color = Palette.Panel.Faded(0.97f) }
+        .Padded(Insets.Of(Space.XL + Space.S, Space.XL)).AtMost(PanelWidth).Aligned(y: Align.Center);
 
     protected Label LevelName() => new(
         string.Join("  ·  ", PreGame.customMap
@@ -94,7 +95,8 @@ public abstract class ResultPanel(IRunActions actions, SkillScale scale, CoinRew
         }
 
         AudioManager.Play(CountUpSound);
-        await Wait.Over((float)steps / CountsPerSecond, t => ShownReward = Math.Abs(reward.Total - Math.Max(0, steps - 1 - (int)(t * steps))));
+        await Wait.Over((float)steps / CountsPerSecond,
+            t => ShownReward = Math.Abs(reward.Total - Math.Max(0, steps - 1 - (int)(t * steps))));
         AudioManager.Stop(CountUpSound);
         coinFly.Launch(animateFrom);
     }

@@ -75,7 +75,8 @@ public sealed class ShowSkillLevel(IRunActions actions, IReadOnlyList<FinishedRu
     private void OfferLike()
     {
         if (PreGame.publicCustomMap && !Halvex.CurrentOnlineMapIsLiked() && PreGame.DeviceIsOnline()
-            && App.UniversalCalculator.GetLevelStats(runs[0].orbNr).nrOfRuns > 1 && App.MapLibrary.selectedOnlineCustomMap is { } played)
+            && App.UniversalCalculator.GetLevelStats(runs[0].orbNr).nrOfRuns > 1
+            && App.MapLibrary.selectedOnlineCustomMap is { } played)
         {
             Offers.Add(new LikeOffer(played));
         }

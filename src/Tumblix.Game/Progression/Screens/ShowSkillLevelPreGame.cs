@@ -17,7 +17,8 @@ public sealed class ShowSkillLevelPreGame(int orbNr) : GameComponent
     private const float StaySeconds = 4.3f;
     private const float FadeSeconds = 0.7f;
 
-    protected override void Awake() => (Opacity, Visible) = (0, !PreGame.tutorialMode && (PreGame.publicCustomMap || !PreGame.customMap));
+    protected override void Awake() =>
+        (Opacity, Visible) = (0, !PreGame.tutorialMode && (PreGame.publicCustomMap || !PreGame.customMap));
 
     protected override void Start() => _ = FadeInAndOut();
 
@@ -54,7 +55,8 @@ public sealed class ShowSkillLevelPreGame(int orbNr) : GameComponent
 
     private Column CareerLevel(LevelStatistics record) => new(Space.XS)
     {
-        new Label($"{Halvex.expeditionNames[PreGame.GetExpeditionIndex()]}  ·  {I18n["chapter"]} {PreGame.s_selectedChapter + 1}", Styles.Section),
+        new Label($"{Halvex.expeditionNames[PreGame.GetExpeditionIndex()]}  ·  {I18n["chapter"]} {PreGame.s_selectedChapter + 1}",
+            Styles.Section),
         new Label(I18n["result-level", PreGame.s_selectedLVL + 1], Styles.Heading),
         OwnRun("result-best", record.bestRun_skillLevel, record.bestRun_time),
         OwnRun("result-worst", record.worstRun_skillLevel, record.worstRun_time),

@@ -4,7 +4,7 @@ using Tumblix.Game.Art;
 
 namespace Tumblix.Game.Progression.Screens;
 
-/// <summary>A segment for each skill level, filled up to a run's position, with room above for other times to be marked.</summary>
+/// <summary>A segment for each skill level, filled up to a run's position, with other times marked above it.</summary>
 public sealed class SkillBar : Widget
 {
     private const float Thickness = 12;
@@ -30,7 +30,8 @@ public sealed class SkillBar : Widget
             painter.FillRect(segment, Palette.Track, Thickness / 2);
             if (knob > segment.Left)
             {
-                painter.FillRect(segment with { Right = Math.Min(knob, segment.Right) }, ColorManager.OfSkill(level), Thickness / 2);
+                segment.Right = Math.Min(knob, segment.Right);
+                painter.FillRect(segment, ColorManager.OfSkill(level), Thickness / 2);
             }
         }
 

@@ -5,7 +5,7 @@ using Tumblix.Game.Art.Items;
 
 namespace Tumblix.Game.Progression.Screens;
 
-/// <summary>The seven skill levels beneath their segments of a <see cref="SkillBar"/>, each with the time that it takes.</summary>
+/// <summary>The seven skill levels beneath a <see cref="SkillBar"/>, each with the time that it takes.</summary>
 public sealed class SkillSymbols : Row
 {
     private const float Dimmed = 0.45f;

@@ -5,7 +5,7 @@ using Tumblix.Game.Levels;
 
 namespace Tumblix.Game.Progression.Screens;
 
-/// <summary>The result of a player who ran alone, told step by step: the bar, the sum, the reward, the worst and best runs.</summary>
+/// <summary>A lone player's result, told step by step: the bar, the sum, the reward, the worst and best runs.</summary>
 public sealed partial class SoloResult(IRunActions actions, FinishedRun run, SkillScale scale, CoinReward reward, CoinFly coinFly)
     : ResultPanel(actions, scale, reward, coinFly)
 {
@@ -42,7 +42,8 @@ public sealed partial class SoloResult(IRunActions actions, FinishedRun run, Ski
         float target = SkillScale.GetSliderProgess(run.stopWatch, run.currentSkillLevel);
         await FillBars(t => slider_currentRun.Value = t * target);
         Symbols.Light(run.currentSkillLevel);
-        _ = Wait.Over(PopSeconds, t => (img_currentRun.Glow, img_currentRun.Scale) = (t, new(1 + 0.15f * MathF.Sin(t * MathF.PI))));
+        _ = Wait.Over(PopSeconds,
+            t => (img_currentRun.Glow, img_currentRun.Scale) = (t, new(1 + 0.15f * MathF.Sin(t * MathF.PI))));
         MarkWorldRecord();
         BarFilled?.Invoke();
 
@@ -86,7 +87,8 @@ public sealed partial class SoloResult(IRunActions actions, FinishedRun run, Ski
     {
         if (time >= 0)
         {
-            slider_currentRun.Markers.Add(new($"{caption} {Halvex.MillisecondsToTimeNotation(time)}", SkillScale.GetSliderProgess(time), color));
+            string text = $"{caption} {Halvex.MillisecondsToTimeNotation(time)}";
+            slider_currentRun.Markers.Add(new(text, SkillScale.GetSliderProgess(time), color));
         }
     }
 
