@@ -21,6 +21,9 @@ public sealed class ResultShots : IShotSet
         Career(studio, game, level);
         StoreMap(studio, game, level);
         Match(studio, game, level);
+
+        using var played = studio.Start().OpenLevel().PlayRoute().PassAchievements();
+        studio.Shoot(played, "result-in-level", AfterTheAnimations);
     }
 
     private static void Career(Studio studio, TestGame game, ResultStage level)

@@ -91,7 +91,7 @@ public sealed partial class EventHandlerSettings
 
     private Panel Data() => new(I18n["settings-data"], Space.S)
     {
-        GamesService(),
+        GamesService().Margined(new(Bottom: Space.S)),
         new Row(Space.S)
         {
             new Button(I18n["settings-log"], Icon.Scroll, LoadLogFile).Compact().Grows(),

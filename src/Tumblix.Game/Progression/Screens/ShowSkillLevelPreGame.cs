@@ -12,6 +12,7 @@ namespace Tumblix.Game.Progression.Screens;
 public sealed class ShowSkillLevelPreGame(int orbNr) : GameComponent
 {
     private const float PanelWidth = 290;
+    private const float SplitScreenDrop = 18 * Space.S;
 
     // In real seconds.
     private const float StaySeconds = 4.3f;
@@ -30,11 +31,16 @@ public sealed class ShowSkillLevelPreGame(int orbNr) : GameComponent
         }
 
         var record = App.UniversalCalculator.GetLevelStats(orbNr);
-        return new Panel(gap: Space.S)
+        var panel = new Panel(gap: Space.S)
         {
             PreGame.publicCustomMap ? CustomMap() : CareerLevel(record),
             new Label($"{I18n["runnr"]}:   {record.nrOfRuns + 1}", Styles.Caption),
-        }.Wide(PanelWidth).Padded(Space.M).Margined(new(Left: Space.XL, Top: Space.L)).Aligned(Align.Start, Align.Start);
+        }.Wide(PanelWidth).Padded(Space.M);
+
+        // The records are the first player's, whose half of a split screen is the lower one.
+        return PreGame.multiplayerMode
+            ? panel.Margined(new(Left: Space.XL, Top: SplitScreenDrop)).Aligned(Align.Start, Align.Center)
+            : panel.Margined(new(Left: Space.XL, Top: Space.L)).Aligned(Align.Start, Align.Start);
     }
 
     protected override bool OnPointerDown(Pointer pointer)
