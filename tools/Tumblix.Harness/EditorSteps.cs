@@ -3,6 +3,7 @@ using Tumblix.Engine.Widgets;
 using Tumblix.Formats.Maps;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
+using Tumblix.Game.Editor;
 using Tumblix.Game.Editor.Screens;
 using Tumblix.Game.Editor.Screens.Panels;
 using Tumblix.Game.Editor.Screens.Pieces;
@@ -55,8 +56,11 @@ public static class EditorSteps
             game.Slide(game.Find<DisplaySliderValue>(slider => slider.NameKey == nameKey).slider, value);
 
         /// <summary>Gives a new map one flat piece of ground, 5 high from x = 2 to 20, on which holding right reaches the finish.</summary>
-        public TestGame LayShortGround() =>
+        public TestGame LayShortGround()
+        {
             game.Click("editor-ground").Slide("editor-ground-length", 0).Click("editor-ground-new").Click("editor-done");
+            return game.Press(Key.T).Drag(game.OnMap(10, 7), game.OnMap(18.5f, 7.5f));
+        }
 
         /// <summary>Test-plays by holding right, and stops. It gives a new map skill times that this run just meets.</summary>
         /// <returns>The run's ticks.</returns>
@@ -80,7 +84,7 @@ public static class EditorSteps
         /// <summary>In an editor that is open on a new map: makes and saves one on which holding right earns skill level 6.</summary>
         public SerializeableLocalTumblixMap BuildSmallMap(string name)
         {
-            game.LayShortGround().PlacePiece(Game.Editor.PieceIds.Coin, 8, 5.5f).PlacePiece(0, 10.5f, 9.5f).TestPlayToTheRight();
+            game.LayShortGround().PlacePiece(PieceIds.Coin, 8, 5.5f).PlacePiece(0, 10.5f, 9.5f).TestPlayToTheRight();
             return game.SaveMap(name);
         }
     }

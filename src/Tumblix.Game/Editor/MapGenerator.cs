@@ -80,7 +80,7 @@ public sealed class MapGenerator
     {
         debug.Log($"{ground.Count} Objekte zum zerstören gefunden.");
         ground.Clear();
-        RemoveAll(PieceKinds.IsStartOrFinish);
+        this.DeleteAllSpecialBlocks();
         var generator = new GroundGenerator(GroundSettings, random);
         if (GroundSettings.AllowsAnyGround)
         {

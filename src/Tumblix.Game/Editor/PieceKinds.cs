@@ -15,4 +15,18 @@ public static class PieceKinds
     public static bool IsDissolving(DragableObject piece) => piece.Special is DissolvingPlattform;
 
     public static bool IsTriggerMoved(DragableObject piece) => piece.Special is TriggerEnterMovingPlatform;
+
+    extension(MapGenerator map)
+    {
+        public void DeleteAllCoins() => map.RemoveAll(IsCoin);
+
+        public void DeleteAllObstacles() => map.RemoveAll(IsObstacle);
+
+        /// <summary>The starts and finishes, not the blocks that move or vanish.</summary>
+        public void DeleteAllSpecialBlocks() => map.RemoveAll(IsStartOrFinish);
+
+        public void DeleteAllDissolvings() => map.RemoveAll(IsDissolving);
+
+        public void DeleteAllMovings() => map.RemoveAll(IsTriggerMoved);
+    }
 }

@@ -1,7 +1,7 @@
 using Tumblix.Engine.Input;
+using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Editor;
 using Tumblix.Game.Editor.Screens.Panels;
-using Tumblix.Game.Editor.Screens.Pieces;
 using Tumblix.Game.Levels.Templates;
 using Tumblix.Harness;
 
@@ -15,11 +15,11 @@ public sealed class EditorShots : IShotSet
         studio.Shoot(game, "editor");
         game.Bank.AddCoins(2000);
         studio.Shoot(game.Click("editor-ground"), "editor-ground");
-        game.Press(Key.Escape).LayShortGround().PlacePiece(20, 14.5f, 5.5f).PlacePiece(PieceIds.Coin, 8, 5.5f);
+        game.Press(Key.Escape).LayShortGround().PlacePiece(20, 12.5f, 5.5f).PlacePiece(PieceIds.Coin, 8, 5.5f);
         game.Click(game.OnMap(9, 6.5f)).PickPiece(36).Hover(game.OnMap(6.5f, 8.5f));
         studio.Shoot(game, "editor-ghost");
         TakeSpecialBlocks(studio, game);
-        studio.Shoot(game.Press(Key.O).Hover(game.OnMap(17.5f, 5.5f)), "editor-delete");
+        studio.Shoot(game.Press(Key.O).Hover(game.OnMap(15.5f, 5.5f)), "editor-delete");
         TakePanels(studio, game);
         TakeTestPlay(studio, game);
     }
@@ -41,7 +41,7 @@ public sealed class EditorShots : IShotSet
         studio.Shoot(game.Click("editor-background"), "editor-background");
         game.Press(Key.Escape).Click("editor-rules").Click("editor-rule-add").Click("editor-rule-add");
         studio.Shoot(game, "editor-rules");
-        game.Click("editor-rule-remove").Type(game.Find<Game.Art.Widgets.TextField>(), "0");
+        game.Click("editor-rule-remove").Type(game.Find<TextField>(), "0");
         studio.Shoot(game.Press(Key.Escape).Click("editor-times"), "editor-times-empty");
         studio.Shoot(game.Press(Key.Escape).Click("editor-clear"), "editor-clear");
         studio.Shoot(game.Press(Key.Escape).Click("save"), "editor-save");
@@ -53,7 +53,7 @@ public sealed class EditorShots : IShotSet
     private static void TakeTestPlay(Studio studio, TestGame game)
     {
         game.TestPlayToTheRight();
-        studio.Shoot(game.Click("editor-test").Hold(Key.D).Wait(1.3).Release(Key.D), "editor-test");
+        studio.Shoot(game.Click("editor-test").Hold(Key.D).Wait(2.5).Release(Key.D), "editor-test");
         studio.Shoot(game.Press(Key.Escape).Click("editor-times"), "editor-times");
         game.Press(Key.Escape).Click("editor-clear").Click("editor-clear-lines").Click("editor-clear-all").Press(Key.Escape);
         studio.Shoot(game.Click("editor-test"), "editor-test-warnings");

@@ -11,16 +11,16 @@ public sealed class ClearPanel(MapGenerator map) : EditorPanel("editor-clear", I
     {
         dialog.Body.Add(new Column(Space.S)
         {
-            DeleteAll("editor-clear-coins", PieceKinds.IsCoin),
-            DeleteAll("editor-clear-obstacles", PieceKinds.IsObstacle),
-            DeleteAll("editor-clear-vanishing", PieceKinds.IsDissolving),
-            DeleteAll("editor-clear-rams", PieceKinds.IsTriggerMoved),
-            DeleteAll("editor-clear-lines", PieceKinds.IsStartOrFinish),
+            DeleteAll("editor-clear-coins", PieceKinds.IsCoin, map.DeleteAllCoins),
+            DeleteAll("editor-clear-obstacles", PieceKinds.IsObstacle, map.DeleteAllObstacles),
+            DeleteAll("editor-clear-vanishing", PieceKinds.IsDissolving, map.DeleteAllDissolvings),
+            DeleteAll("editor-clear-rams", PieceKinds.IsTriggerMoved, map.DeleteAllMovings),
+            DeleteAll("editor-clear-lines", PieceKinds.IsStartOrFinish, map.DeleteAllSpecialBlocks),
         });
         dialog.Actions.Add(DoneButton());
     }
 
-    private Well DeleteAll(string nameKey, Func<DragableObject, bool> isOfKind)
+    private Well DeleteAll(string nameKey, Func<DragableObject, bool> isOfKind, Action deleteAll)
     {
         var delete = new Button(I18n["delete"], Icon.Trash, Ask) { Tooltip = I18n[nameKey] };
         return new Well
@@ -35,6 +35,6 @@ public sealed class ClearPanel(MapGenerator map) : EditorPanel("editor-clear", I
 
         int Count() => map.Pieces.Count(isOfKind);
 
-        void Ask() => AskFirst(I18n[nameKey], I18n["editor-clear_d", Count()], I18n["editor-clear-all"], () => map.RemoveAll(isOfKind.Invoke));
+        void Ask() => AskFirst(I18n[nameKey], I18n["editor-clear_d", Count()], I18n["editor-clear-all"], deleteAll);
     }
 }

@@ -19,10 +19,10 @@ public sealed class GroundPanel(MapGenerator map, EditorCamera camera) : EditorP
     {
         var slopes = new Column(Space.XS)
         {
-            Slide("editor-ground-length", 0, MostPieces, () => Ground.numberOfIterations, n => Ground.numberOfIterations = n),
             new Toggle(I18n["editor-ground-flat"], () => Ground.spawnFlatPlates, on => Ground.spawnFlatPlates = on),
             new Toggle(I18n["editor-ground-up"], () => Ground.spawnUpwardsRamps, on => Ground.spawnUpwardsRamps = on),
             new Toggle(I18n["editor-ground-down"], () => Ground.spawnDownwardsRamps, on => Ground.spawnDownwardsRamps = on),
+            Slide("editor-ground-length", 0, MostPieces, () => Ground.numberOfIterations, n => Ground.numberOfIterations = n),
             new Paragraph(I18n["editor-ground-none"], Styles.Small.In(Palette.Coin)).ShownWhen(() => !Ground.AllowsAnyGround),
         };
         var cliffs = new Column(Space.XS)
@@ -36,7 +36,7 @@ public sealed class GroundPanel(MapGenerator map, EditorCamera camera) : EditorP
             }.EnabledWhen(() => Ground.crazyGroundOffsets),
         };
         dialog.Body.Add(new MapPreview(map), new Grid(columns: 2, Space.XL) { slopes, cliffs });
-        dialog.Actions.Add(DoneButton(ButtonKind.Secondary), new Button(I18n["editor-ground-new"], Icon.DiceFive, Ask, ButtonKind.Primary));
+        dialog.Actions.Add(DoneButton(ButtonKind.Secondary), new Button(I18n["editor-ground-new"], Icon.ArrowsClockwise, Ask, ButtonKind.Primary));
     }
 
     private static DisplaySliderValue Slide(string nameKey, int min, int max, Func<int> value, Action<int> set) =>

@@ -17,7 +17,7 @@ public sealed class SavePanel(TumblixMapEditor editor) : EditorPanel("editor-sav
         inp_MapName = new TextField { Changed = map.Rename, Submitted = _ => Save() }
             .Observing(input => (input.Text, input.Placeholder) = (map.Name, saver.Name));
         var btn_getNewRandomWord =
-            new IconButton(Icon.DiceFive, I18n["editor-random-name"], () => dice.SetMapNameToRandomWord(isAskedFor: true), size: 42);
+            new IconButton(Icon.Shuffle, I18n["editor-random-name"], () => dice.SetMapNameToRandomWord(isAskedFor: true), size: 42);
         var facts = Styles.Strong;
         dialog.Body.Add(
             new MapPreview(map),

@@ -9,7 +9,7 @@ namespace Tumblix.Game.Editor.Screens.Pieces;
 /// <summary>Lies over a locked group of pieces and sells it. The pieces stay in view above its button.</summary>
 public sealed class BuyMoreMapEditorBlocks(PieceGroup group) : GameComponent
 {
-    private const float ButtonHeight = 30;
+    private const float ButtonHeight = 26;
 
     public PieceGroup Group => group;
 
@@ -22,8 +22,10 @@ public sealed class BuyMoreMapEditorBlocks(PieceGroup group) : GameComponent
             Icon = Icon.Lock,
             CornerRadius = Corner.Small,
         };
-        return new Well { btn_unlock.Compact().Tall(ButtonHeight) }.Padded(0).Aligned(Align.Center, Align.End)
-            .Margined(new(Bottom: -Space.XS));
+
+        // A button that cannot be paid for is see-through, and the pieces' sizes lie behind it.
+        var plate = new Sketch((painter, area) => painter.FillRect(area, Palette.Panel, Corner.Small));
+        return new Stack { plate, btn_unlock.Compact().Tall(ButtonHeight) }.Aligned(y: Align.End);
     }
 
     private void OnBuyButtonClick()
