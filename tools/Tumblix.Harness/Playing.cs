@@ -12,7 +12,8 @@ namespace Tumblix.Harness;
 /// <summary>Playing levels, through the real scene and real key events.</summary>
 public static class Playing
 {
-    private static readonly (Key Left, Key Right, Key Jump)[] KeySets = [(Key.A, Key.D, Key.Space), (Key.Left, Key.Right, Key.Up)];
+    private static readonly (Key Left, Key Right, Key Jump)[] KeySets =
+        [(Key.A, Key.D, Key.Space), (Key.Left, Key.Right, Key.Up)];
 
     extension(TestGame game)
     {
@@ -30,7 +31,9 @@ public static class Playing
             return game.EnterLevel();
         }
 
-        /// <summary>Opens a custom map, as one of the player's own or as a download, and stops before its first physics step.</summary>
+        /// <summary>
+        /// Opens a custom map, as one of the player's own or as a download, and stops before its first physics step.
+        /// </summary>
         public TestGame OpenMap(SerializeableMapContent map)
         {
             var preGame = game.PreGame;
@@ -51,11 +54,14 @@ public static class Playing
         {
             game.PreGame.multiplayerMode = true;
             game.PreGame.multiplayerPlayers.Clear();
-            game.PreGame.multiplayerPlayers.AddRange(names.Select((name, id) => new Game.Core.Player(name, id) { SelectedOrb = id }));
+            game.PreGame.multiplayerPlayers.AddRange(
+                names.Select((name, id) => new Game.Core.Player(name, id) { SelectedOrb = id }));
             return game;
         }
 
-        /// <summary>Presses each player's keys as the inputs say, one input a physics step, until they end or everyone has finished.</summary>
+        /// <summary>
+        /// Presses each player's keys as the inputs say, one input a physics step, until they end or everyone has finished.
+        /// </summary>
         public TestGame Play(IEnumerable<OrbInput> inputs)
         {
             var run = game.Run;
@@ -73,9 +79,12 @@ public static class Playing
         }
 
         /// <summary>Holds the same keys for some physics steps.</summary>
-        public TestGame Play(int steps, float move, bool jump = false) => game.Play(Enumerable.Repeat(new OrbInput(move, jump), steps));
+        public TestGame Play(int steps, float move, bool jump = false) =>
+            game.Play(Enumerable.Repeat(new OrbInput(move, jump), steps));
 
-        /// <summary>Plays the open career level's stored route to the finish. It fits an orb whose jump and speed are not upgraded.</summary>
+        /// <summary>
+        /// Plays the open career level's stored route to the finish. It fits an orb whose jump and speed are not upgraded.
+        /// </summary>
         public TestGame PlayRoute()
         {
             // The route begins with the level's first step, which a way in through the menus has let pass.
@@ -91,7 +100,9 @@ public static class Playing
         public TestGame RollToFinish(bool jump = false) =>
             game.Play(60 * GameTime.StepsPerSecond, 1, jump).WaitFor(() => game.Run.IsOver || game.Run.Course.IsTest, seconds: 0);
 
-        /// <summary>Waits out the end of a finished run, dismissing the achievements that it brings, until the result screen is up.</summary>
+        /// <summary>
+        /// Waits out the end of a finished run, dismissing the achievements that it brings, until the result screen is up.
+        /// </summary>
         public TestGame PassAchievements()
         {
             game.WaitFor(() => game.Stage.Focus.BackControl is not null, seconds: 5, what: "the finished run shows something");
@@ -132,7 +143,8 @@ public static class Playing
     {
         List<Pickup> pickups = [];
         level.Pickups.FindIn(level.Layout.Bounds, pickups);
-        foreach (int coin in pickups.OfType<CollectableVideoAd>().Select(video => level.Layout.Coins.IndexOf(video.originalPosition)))
+        foreach (int coin in pickups.OfType<CollectableVideoAd>()
+            .Select(video => level.Layout.Coins.IndexOf(video.originalPosition)))
         {
             if (coin >= 0)
             {

@@ -16,7 +16,7 @@ public static class SampleMaps
     {
         // The shortest ground is one level piece between two walls; more copies of that piece push the far wall out.
         var map = new MapPieces();
-        new GroundGenerator(new GroundSettings { spawnFlatPlates = true, numberOfIterations = 0 }, new Random(1)).GenerateGround(map);
+        new GroundGenerator(new GroundSettings { numberOfIterations = 0 }, new Random(1)).GenerateGround(map);
         var (plate, farWall) = (map.Ground[1], map.Ground[2]);
         var stride = new Vector2(plate.Template.totalWidth, 0);
         map.Ground[2] = farWall with { Position = farWall.Position + pieces * stride };
@@ -27,8 +27,14 @@ public static class SampleMaps
         return new T
         {
             skillLevelTimes = [60, 40, 30, 20, 15, 9, 0],
-            ground = [.. map.Ground.Select(piece => new SerializeableMapContent.Groundplate { id = piece.Template.id, pX = piece.Position.X, pY = piece.Position.Y })],
-            coins = [.. Enumerable.Range(0, coins).Select(i => new SerializeableMapContent.Coin { pX = firstCoin.X + 2 * i, pY = firstCoin.Y })],
+            ground = [.. map.Ground.Select(piece => new SerializeableMapContent.Groundplate
+            {
+                id = piece.Template.id,
+                pX = piece.Position.X,
+                pY = piece.Position.Y,
+            })],
+            coins = [.. Enumerable.Range(0, coins)
+                .Select(i => new SerializeableMapContent.Coin { pX = firstCoin.X + 2 * i, pY = firstCoin.Y })],
             starts = [new() { pX = map.Starts[0].X, pY = map.Starts[0].Y }],
             ends = [new() { pX = map.Finishes[0].X, pY = map.Finishes[0].Y }],
             hasSpecialRules = rules.Length > 0,

@@ -15,7 +15,9 @@ public sealed record Course(LevelLayout Layout, IReadOnlyList<int> timeScoreRati
     /// <summary>On a player's own map everyone begins at the start piece that was placed last.</summary>
     public bool IsCustomMap { get; init; }
 
-    /// <summary>In the editor's test play each leaving of the pad starts the clock anew, and the orb plays on after the finish.</summary>
+    /// <summary>
+    /// In the editor's test play each leaving of the pad starts the clock anew, and the orb plays on after the finish.
+    /// </summary>
     public bool IsTest { get; init; }
 
     /// <summary>Where the orb is put down on a player's map that has no start piece.</summary>

@@ -6,7 +6,9 @@ public sealed class FrameRateProbe
     private const double WindowSeconds = 0.5;
     private const int LowestSmoothRate = 45;
 
-    /// <summary>The frames after a level has been put in place pay for its loading and for the first drawing of its art.</summary>
+    /// <summary>
+    /// The frames after a level has been put in place pay for its loading and for the first drawing of its art.
+    /// </summary>
     private const int FramesToSettle = 3;
 
     private int fps_counter = -FramesToSettle;

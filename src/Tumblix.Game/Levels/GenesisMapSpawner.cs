@@ -45,9 +45,9 @@ public sealed class GenesisMapSpawner(PreGame preGame, Random random, LocalLog l
             ? $"Playing {preGame.customMapTitle} by {preGame.customMapAuthor} with id {preGame.onlineCustomMapId}"
             : $"Playing {preGame.GetFormattedLevelCode()}");
         swap = null;
-        activeMap = !preGame.customMap ? TumblixMap.Career(preGame.GetExpeditionIndex(), preGame.s_selectedChapter, preGame.s_selectedLVL)
-            : (preGame.selectedMapContent ??= ReadCustomMap()) is { } record ? TumblixMap.Custom(record, preGame.customMapBackground)
-            : null;
+        activeMap = preGame.customMap
+            ? BuildCustomMap()
+            : TumblixMap.Career(preGame.GetExpeditionIndex(), preGame.s_selectedChapter, preGame.s_selectedLVL);
     }
 
     /// <summary>Draws whether one coin of a career level gives way to a fragment or, failing that, to a video.</summary>
@@ -55,15 +55,16 @@ public sealed class GenesisMapSpawner(PreGame preGame, Random random, LocalLog l
     public void SpawnFragmentsAndVideoAds(IReadOnlyList<int> orbs, bool adIsReady)
     {
         var coins = activeMap!.content.Coins;
-        if (activeMap.isCustomMap || coins.IsEmpty || (preGame.selectedOrb, activeMap.day, activeMap.chapter, activeMap.level) is (0, "A", 0, 0))
+        bool isVeryFirstLevel = preGame.selectedOrb == 0 && activeMap is { day: "A", chapter: 0, level: 0 };
+        if (activeMap.isCustomMap || coins.IsEmpty || isVeryFirstLevel)
         {
             return;
         }
 
         int orb = orbs[random.Next(orbs.Count)];
         int coin = random.Next(coins.Length);
-        int oneIn = (int)MathF.Round(Halvex.VAL_BASE_ORB_PROBABILITIE / Halvex.VAL_ORB_PROBABILITIES[orb] * baseFragmentSpawningFrequency);
-        if (random.Next(oneIn) == 0)
+        float rarity = Halvex.VAL_BASE_ORB_PROBABILITIE / Halvex.VAL_ORB_PROBABILITIES[orb];
+        if (random.Next((int)MathF.Round(rarity * baseFragmentSpawningFrequency)) == 0)
         {
             swap = (coin, new CollectableFragment(coins[coin], orb));
             debug.Log($"Fragment has been initialized with {orb}");
@@ -115,17 +116,25 @@ public sealed class GenesisMapSpawner(PreGame preGame, Random random, LocalLog l
             return spot;
         }
 
-        Vector2 Draw(Box scatter) => videoAdPosition + scatter.Min + scatter.Size * new Vector2(random.NextSingle(), random.NextSingle());
+        Vector2 Draw(Box scatter) =>
+            videoAdPosition + scatter.Min + scatter.Size * new Vector2(random.NextSingle(), random.NextSingle());
     }
 
     private static LevelLayout WithFirstStartOnly(LevelLayout layout) =>
         new(layout.Solids, layout.Coins, layout.Starts[..1], layout.Finishes) { Background = layout.Background };
 
+    private TumblixMap? BuildCustomMap()
+    {
+        preGame.selectedMapContent ??= ReadCustomMap();
+        return preGame.selectedMapContent is { } record ? TumblixMap.Custom(record, preGame.customMapBackground) : null;
+    }
+
     private SerializeableLocalTumblixMap? ReadCustomMap()
     {
         try
         {
-            return MapJson.TryRead(File.ReadAllText(preGame.customMapPath), out SerializeableLocalTumblixMap? map, out _) ? map : null;
+            string text = File.ReadAllText(preGame.customMapPath);
+            return MapJson.TryRead(text, out SerializeableLocalTumblixMap? map, out _) ? map : null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {

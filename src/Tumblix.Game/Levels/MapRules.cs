@@ -17,5 +17,6 @@ public static class MapRules
         public bool IsBroken(PlayerController player) => rule.oprtr == Rule.Operator.IsLessThan && !rule.RuleIsMet(player);
     }
 
-    public static bool AllRulesAreMet(this IEnumerable<Rule> rules, PlayerController player) => rules.All(rule => rule.RuleIsMet(player));
+    public static bool AllRulesAreMet(this IEnumerable<Rule> rules, PlayerController player) =>
+        rules.All(rule => rule.RuleIsMet(player));
 }

@@ -33,7 +33,8 @@ public sealed class MatchTurns(PreGame preGame, Halvex halvex)
     /// <summary>Lets the present players have the next turn as well.</summary>
     public void TakeBackTurn() => preGame.multiplayerPlayingPlayer -= playing;
 
-    public void BeginNextRound() => (preGame.multiPlayerRound, preGame.multiplayerPlayingPlayer) = (preGame.multiPlayerRound + 1, 0);
+    public void BeginNextRound() =>
+        (preGame.multiPlayerRound, preGame.multiplayerPlayingPlayer) = (preGame.multiPlayerRound + 1, 0);
 
     /// <summary>The results stay for the result page, until the next match begins.</summary>
     public void EndMatch() => (preGame.multiPlayerRound, preGame.multiplayerPlayingPlayer) = (0, 0);

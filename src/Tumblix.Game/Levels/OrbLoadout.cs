@@ -37,7 +37,8 @@ public sealed record OrbLoadout(int orbNr)
             abilityStrength = lasts ? 0 : abilityValue,
             abilityReload = Halvex.GetValOrbReload(halvex.GetUpgradeLevel(halvex.GetAbilityReloadCode()), orbNr),
         };
-        return loadout.WithMotion(halvex.GetUpgradeLevel(halvex.GetOrbJumpForceCode()), halvex.GetUpgradeLevel(halvex.GetOrbSpeedCode()));
+        return loadout.WithMotion(
+            halvex.GetUpgradeLevel(halvex.GetOrbJumpForceCode()), halvex.GetUpgradeLevel(halvex.GetOrbSpeedCode()));
     }
 
     /// <summary>The same orb at other upgrade levels of its jump and speed.</summary>

@@ -80,7 +80,9 @@ public sealed class Run
         }
     }
 
-    /// <summary>Ends every effect, since some of them reach beyond the run: to the pace of time and the pitch of the music.</summary>
+    /// <summary>
+    /// Ends every effect, since some of them reach beyond the run: to the pace of time and the pitch of the music.
+    /// </summary>
     public void End()
     {
         foreach (var player in players)

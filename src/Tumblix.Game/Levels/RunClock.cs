@@ -9,7 +9,8 @@ public sealed class RunClock(IEnumerable<int> timeScoreRating)
     public const int BestSkillLevel = 6;
 
     /// <summary>Entry k is the last tick of skill level k + 1. A limit holds to the end of its second.</summary>
-    private readonly long[] timeScoreRating_mSec = [.. timeScoreRating.Select(seconds => (seconds + 1L) * GameTime.StepsPerSecond)];
+    private readonly long[] timeScoreRating_mSec =
+        [.. timeScoreRating.Select(seconds => (seconds + 1L) * GameTime.StepsPerSecond)];
 
     public int stopWatch { get; private set; }
 

@@ -6,7 +6,13 @@ namespace Tumblix.Game.Online;
 
 /// <summary>Tells the server of a run on the selected store map, if the run is news to it.</summary>
 public sealed class RunReporter(
-    DatabaseCaller caller, ScoreCache cache, MapLibrary library, PreGame preGame, Prefs prefs, AnalyticsManager analytics, DebugLog debug)
+    DatabaseCaller caller,
+    ScoreCache cache,
+    MapLibrary library,
+    PreGame preGame,
+    Prefs prefs,
+    AnalyticsManager analytics,
+    DebugLog debug)
 {
     /// <summary>Sends a time that could gain the player a place, or a better one.</summary>
     /// <param name="score">In ticks.</param>
@@ -66,9 +72,10 @@ public sealed class RunReporter(
         bool Holds(int holder) => me != WireNumber.NoUser && me == holder;
         bool Beats(int time) => time <= 0 || score < time;
 
-        return Beats(preGame.onlineCustomMapHighScore_3)
-            && (Holds(preGame.customMapWorldRecordHolderId) ? Beats(preGame.onlineCustomMapHighScore)
-                : !Holds(preGame.customMapWorldRecordHolderId_2) || Beats(preGame.onlineCustomMapHighScore_2) || Beats(preGame.onlineCustomMapHighScore));
+        int own = Holds(preGame.customMapWorldRecordHolderId) ? preGame.onlineCustomMapHighScore
+            : Holds(preGame.customMapWorldRecordHolderId_2) ? preGame.onlineCustomMapHighScore_2
+            : 0;
+        return Beats(preGame.onlineCustomMapHighScore_3) && Beats(own);
     }
 
     private bool Keep(int score, int mapId, string code)

@@ -34,7 +34,7 @@ public sealed class LevelSceneTests
     public void TheFinishCountsOnceAndNothingPausesAfterIt()
     {
         var map = SampleMaps.Flat();
-        map.ends = [.. Enumerable.Range(0, 3).Select(i => new SerializeableMapContent.Fin { pX = map.ends[0].pX - 2.2f * i, pY = map.ends[0].pY })];
+        map.ends = [map.ends[0], new() { pX = map.ends[0].pX - 2.2f, pY = map.ends[0].pY }];
         using var game = TestGame.Start().OpenMap(map).RollToFinish().Press(Key.Escape);
         Assert.Equal(0.5f, game.Stage.Time.Scale);
 
@@ -46,7 +46,11 @@ public sealed class LevelSceneTests
     [Fact]
     public void TheFinishRefusesAnOrbUntilEveryRuleIsMet()
     {
-        Rule[] rules = [new() { oprtr = Rule.Operator.IsMoreThan, value = 2 }, new() { type = Rule.Type.Jumps, oprtr = Rule.Operator.IsMoreThan, value = 0 }];
+        Rule[] rules =
+        [
+            new() { type = Rule.Type.Coins, oprtr = Rule.Operator.IsMoreThan, value = 2 },
+            new() { type = Rule.Type.Jumps, oprtr = Rule.Operator.IsMoreThan, value = 0 },
+        ];
         using var game = TestGame.Start().OpenMap(SampleMaps.Flat(pieces: 1, coins: 3, rules)).Frame();
         Assert.True(game.Shows("More than 2 coins"));
 

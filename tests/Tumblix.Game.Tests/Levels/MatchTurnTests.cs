@@ -14,7 +14,9 @@ public sealed class MatchTurnTests
         using var game = TestGame.Start().WithRoster("Ada", "Bo").OpenMap(SampleMaps.Flat(coins: 3));
         var (first, second) = (game.Run.players[0], game.Run.players[1]);
         game.Hold(Key.Right).WaitFor(() => second.hasFinishedTheRun).Release(Key.Right).Wait(2);
-        Assert.Equal((0, 0, 3, 1f), (first.stopWatch, first.coinsCollectedInCurrentRun, second.coinsCollectedInCurrentRun, game.Stage.Time.Scale));
+        Assert.Equal(
+            (0, 0, 3, 1f),
+            (first.stopWatch, first.coinsCollectedInCurrentRun, second.coinsCollectedInCurrentRun, game.Stage.Time.Scale));
 
         game.Run.Level.Pickups.Add(new CollectableFragment(first.Orb.Position, orbNr: 4));
         game.Hold(Key.D).WaitFor(() => game.Run.IsOver).PassAchievements();
@@ -63,9 +65,12 @@ public sealed class MatchTurnTests
         var thumb = joystick.ToStage(joystick.RestingPlace);
         Assert.Equal((tabletop, true), (thumb.X > game.Stage.Size.X / 2, thumb.Y < game.Stage.Size.Y / 2));
 
-        game.Post(new InputEvent.PointerDown(new(thumb, Id: 1)), new InputEvent.PointerMoved(new(thumb + new Vector2(tabletop ? -80 : 80, 0), Id: 1)));
+        game.Post(
+            new InputEvent.PointerDown(new(thumb, Id: 1)),
+            new InputEvent.PointerMoved(new(thumb + new Vector2(tabletop ? -80 : 80, 0), Id: 1)));
         Assert.Equal([false, true], game.Wait(1).Run.players.Select(player => player.Orb.Velocity.X > 7));
     }
 
-    private static IEnumerable<string> Playing(TestGame game) => game.Run.players.Select(player => player.Loadout.playerInfo!.Name);
+    private static IEnumerable<string> Playing(TestGame game) =>
+        game.Run.players.Select(player => player.Loadout.playerInfo!.Name);
 }

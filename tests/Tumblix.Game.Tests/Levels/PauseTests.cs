@@ -29,8 +29,10 @@ public sealed class PauseTests
         }
 
         Assert.Equal(1.5f, game.Stage.Time.Scale);
-        Assert.Equal([13, 17], Enumerable.Range(0, Halvex.numberOfTotalAchievements).Where(id => game.PreGame.GetAchievementProgress(id) > 0));
-        Assert.False(game.Press(Key.Escape).Frame().Find<RecentlyUsedPowerup>(button => button.id == PowerUp.SlowMotion).IsUsable);
+        Assert.Equal(
+            [13, 17], Enumerable.Range(0, Halvex.numberOfTotalAchievements).Where(id => game.PreGame.GetAchievementProgress(id) > 0));
+        Assert.False(
+            game.Press(Key.Escape).Frame().Find<RecentlyUsedPowerup>(button => button.id == PowerUp.SlowMotion).IsUsable);
     }
 
     [Fact]
@@ -59,7 +61,8 @@ public sealed class PauseTests
         Assert.Equal(offered, restart.IsUsable);
 
         restart.Click();
-        Assert.Equal(offered ? (0, 1) : (coins, 0), (game.Bank.coins, game.PreGame.GetAchievementProgress(Achievement.RestartsBought)));
+        Assert.Equal(
+            offered ? (0, 1) : (coins, 0), (game.Bank.coins, game.PreGame.GetAchievementProgress(Achievement.RestartsBought)));
     }
 
     [Fact]
@@ -69,11 +72,13 @@ public sealed class PauseTests
         Pick(game, PowerUp.LowGravity);
         game.Press(Key.Escape).Wait(3.2).Play(100, 1).Press(Key.LeftShift);
         var (player, audio) = (game.Player, game.App.AudioManager);
-        Assert.Equal((3, 0.7f, 0.5f), (game.PreGame.coinsCollectedInCurrentRun, player.Orb.State.GravityScale, game.Stage.Time.Scale));
+        Assert.Equal(
+            (3, 0.7f, 0.5f), (game.PreGame.coinsCollectedInCurrentRun, player.Orb.State.GravityScale, game.Stage.Time.Scale));
         Assert.True(audio.IsPlaying(audio.InGameMusicTheme) && !audio.IsPlaying(audio.InGameMusicThemeWfs));
 
         game.Press(Key.Escape).Click("pause-restart").Wait(1);
-        Assert.Equal((0, 1f, 1f), (game.PreGame.coinsCollectedInCurrentRun, player.Orb.State.GravityScale, game.Stage.Time.Scale));
+        Assert.Equal(
+            (0, 1f, 1f), (game.PreGame.coinsCollectedInCurrentRun, player.Orb.State.GravityScale, game.Stage.Time.Scale));
         Assert.Equal(new FinishedRun(0, 0, 6), player.ToRecord());
         Assert.True(player.Ability.IsReady && game.Run.Level.Pickups.CoinsLeft == 3);
         Assert.True(!audio.IsPlaying(audio.InGameMusicTheme) && audio.IsPlaying(audio.InGameMusicThemeWfs));
@@ -82,7 +87,8 @@ public sealed class PauseTests
     [Fact]
     public void MovingBackIsFreeAndTheClockRunsOn()
     {
-        using var game = TestGame.Start().OpenMap(SampleMaps.Flat()).Play(100, 1).Press(Key.Escape).PressByKeys("pause-move-back");
+        using var game = TestGame.Start().OpenMap(SampleMaps.Flat()).Play(100, 1)
+            .Press(Key.Escape).PressByKeys("pause-move-back");
         int time = game.Player.stopWatch;
         Assert.Equal(game.Run.Course.StartOf(0).X, game.Player.Orb.Position.X, tolerance: 0.2f);
         Assert.Equal((time + 50, 1000), (game.Play(50, 1).Player.stopWatch, game.Bank.coins));
@@ -97,7 +103,8 @@ public sealed class PauseTests
         Assert.True(game.Play(60, 1).Press(Key.Escape).PressByKeys("pause-quit").Shows($"a run of {limit} seconds"));
 
         game.PressByKeys("pause-quit");
-        Assert.Equal((SceneNames.Settings, 1f, limit * 50), (game.Scene, game.Stage.Time.Scale, game.Prefs.Get("0-A-0-0 best run", -1)));
+        Assert.Equal(
+            (SceneNames.Settings, 1f, limit * 50), (game.Scene, game.Stage.Time.Scale, game.Prefs.Get("0-A-0-0 best run", -1)));
 
         game.OpenMap(SampleMaps.Flat()).Press(Key.Escape).PressByKeys("pause-quit");
         Assert.Equal(SceneNames.Settings, game.Scene);
@@ -131,5 +138,6 @@ public sealed class PauseTests
         Assert.Equal(0, level.Pickups.CoinsLeft);
     }
 
-    private static void Pick(TestGame game, PowerUp powerUp) => game.PressByKeys(game.Find<RecentlyUsedPowerup>(button => button.id == powerUp));
+    private static void Pick(TestGame game, PowerUp powerUp) =>
+        game.PressByKeys(game.Find<RecentlyUsedPowerup>(button => button.id == powerUp));
 }

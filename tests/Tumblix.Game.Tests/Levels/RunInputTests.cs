@@ -51,7 +51,8 @@ public sealed class RunInputTests
         using var game = TestGame.Start(new TestSetup { FramesPerSecond = 120 }).OpenMap(SampleMaps.Flat()).Play(40, 0);
         var before = game.Player.Orb.Position;
 
-        game.Post(new InputEvent.KeyDown(Key.W), new InputEvent.KeyUp(Key.W), new InputEvent.KeyDown(Key.D), new InputEvent.KeyUp(Key.D));
+        game.Post(
+            new InputEvent.KeyDown(Key.W), new InputEvent.KeyUp(Key.W), new InputEvent.KeyDown(Key.D), new InputEvent.KeyUp(Key.D));
         Assert.Equal(before, game.Player.Orb.Position);
         Assert.True(game.Wait(0.2).Player.Orb.Position - before is { X: > 0, Y: > 1 });
     }
@@ -74,12 +75,15 @@ public sealed class RunInputTests
         var controls = game.OpenMap(SampleMaps.Flat()).Wait(1).Find<PlayerControls>();
         var thumb = controls.joystick.ToStage(controls.joystick.RestingPlace) + new Vector2(fixedJoystick ? 0 : 150, -30);
 
-        game.Post(new InputEvent.PointerDown(new(thumb, Id: 1)), new InputEvent.PointerMoved(new(thumb + new Vector2(Joystick.Travel * 0.35f, 0), Id: 1)));
+        game.Post(
+            new InputEvent.PointerDown(new(thumb, Id: 1)),
+            new InputEvent.PointerMoved(new(thumb + new Vector2(Joystick.Travel * 0.35f, 0), Id: 1)));
         Assert.Equal(4, game.Wait(1).Player.Orb.Velocity.X, tolerance: 0.01f);
         game.Post(
             new InputEvent.PointerDown(new(controls.jump.StageBounds.Center, Id: 2)),
             new InputEvent.PointerDown(new(controls.btn_specialAbility.StageBounds.Center, Id: 3)));
-        Assert.Equal((2, 1, 1f), (game.Wait(2.2).Player.jumpsInCurrentRun, game.Player.abilityUsedInCurrentRun, controls.jump.Opacity));
+        Assert.Equal(
+            (2, 1, 1f), (game.Wait(2.2).Player.jumpsInCurrentRun, game.Player.abilityUsedInCurrentRun, controls.jump.Opacity));
 
         Assert.Equal(0, game.Press(Key.A).Wait(1).Find<Joystick>().Opacity);
     }

@@ -17,7 +17,8 @@ public sealed class RunMotionTests
     private static int BlockOf(int width, int height) => AirTemplates.air_chunks.First(chunk =>
         (chunk.totalWidth, chunk.totalHeight, chunk.Page) == (width, height, PiecePage.NormalBlocks)).id;
 
-    private static int Mover => AirTemplates.air_chunks.First(chunk => chunk is { Special: MovingPlattformSinusLerp, totalWidth: 5 }).id;
+    private static int Mover =>
+        AirTemplates.air_chunks.First(chunk => chunk is { Special: MovingPlattformSinusLerp, totalWidth: 5 }).id;
 
     [Theory]
     [InlineData(false)]
@@ -27,7 +28,8 @@ public sealed class RunMotionTests
         var map = SampleMaps.Flat(pieces: 6);
         map.starts[0].pY += 1;
         var floor = FloorOf(map);
-        map.blocks = [.. Enumerable.Range(-2, 50).Select(i => new Block { id = BlockOf(1, 1), pX = floor.X + i, pY = floor.Y - 0.5f })];
+        map.blocks = [.. Enumerable.Range(-2, 50)
+            .Select(i => new Block { id = BlockOf(1, 1), pX = floor.X + i, pY = floor.Y - 0.5f })];
         using var game = TestGame.Start().OpenMap(map).Play(30, 0).Play(30, 1);
 
         Assert.DoesNotContain(Trace(game.Hold(Key.D).Hold(jump ? Key.Space : Key.None), 7), orb => orb.Velocity.X < 7.9f);
@@ -87,12 +89,14 @@ public sealed class RunMotionTests
         using var game = TestGame.Start().OpenMap(map).Hold(Key.D);
         var start = game.Run.Course.StartOf(0);
 
-        game.WaitFor(() => game.Player.Orb.Position.Y < start.Y - 5).Release(Key.D).WaitFor(() => game.Player.Orb.Position == start, seconds: 5);
+        game.WaitFor(() => game.Player.Orb.Position.Y < start.Y - 5)
+            .Release(Key.D).WaitFor(() => game.Player.Orb.Position == start, seconds: 5);
         Assert.True(game.Player is { runHasStarted: true, stopWatch: > 50 });
     }
 
     /// <summary>The middle of the start pad's lower edge.</summary>
-    private static Vector2 FloorOf(SerializeableMapContent map) => new(map.starts[0].pX, map.starts[0].pY - LevelLayout.StartPadSize.Y / 2);
+    private static Vector2 FloorOf(SerializeableMapContent map) =>
+        new(map.starts[0].pX, map.starts[0].pY - LevelLayout.StartPadSize.Y / 2);
 
     private static List<OrbState> Trace(TestGame game, int seconds)
     {

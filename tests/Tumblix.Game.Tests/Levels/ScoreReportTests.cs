@@ -20,7 +20,8 @@ public sealed class ScoreReportTests : ScriptedTest
     [InlineData(-80, -30, 0, 1, 2, false)]
     [InlineData(-80, -30, null, 1, 2, true)]
     [InlineData(-80, -30, null, Nobody, Nobody, true)]
-    public void ATimeIsSentOnlyIfItCouldGainAPlace(int first, int second, int? third, int firstHolder, int secondHolder, bool sent)
+    public void ATimeIsSentOnlyIfItCouldGainAPlace(
+        int first, int second, int? third, int firstHolder, int secondHolder, bool sent)
     {
         if (firstHolder == Nobody)
         {

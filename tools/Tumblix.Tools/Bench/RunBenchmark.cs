@@ -94,7 +94,8 @@ public sealed class RunBenchmark : IBenchmark
         var map = SampleMaps.Flat(pieces: pieces / 10, coins: 0);
         var start = new Vector2(map.starts[0].pX, map.starts[0].pY);
         MinniAirChunk[] small = [.. AirTemplates.air_chunks.Where(chunk => chunk.totalHeight <= 2 && chunk.totalWidth <= 3)];
-        map.coins = [.. Enumerable.Range(1, columns).Select(i => new SerializeableMapContent.Coin { pX = start.X + i * Spacing, pY = start.Y })];
+        map.coins = [.. Enumerable.Range(1, columns)
+            .Select(i => new SerializeableMapContent.Coin { pX = start.X + i * Spacing, pY = start.Y })];
         map.blocks = [.. Enumerable.Range(0, 2 * columns).Select(i => new SerializeableMapContent.Block
         {
             id = small[i * 7 % small.Length].id,

@@ -51,7 +51,8 @@ public sealed class RunShots : IShotSet
     {
         var map = SampleMaps.Flat<SerializeableOnlineTumblixMap>(
             rules: [new() { type = Rule.Type.Jumps, value = 1 }, new() { oprtr = Rule.Operator.IsMoreThan, value = 2 }]);
-        (map.mapId, map.name, map.author, map.background, map.lowesttime, map.highscoreUser) = (7, "Tiptoe", "Mira", 5, 321, "Jonas");
+        (map.mapId, map.name, map.author, map.background) = (7, "Tiptoe", "Mira", 5);
+        (map.lowesttime, map.highscoreUser) = (521, "Jonas");
         using var game = studio.Start();
         game.App.Settings.DrawFPS = true;
         studio.Shoot(game.OpenMap(map), "run-rules", after: 0.9);

@@ -5,7 +5,9 @@ using Tumblix.Game.Progression.Screens;
 
 namespace Tumblix.Game.Levels.Screens;
 
-/// <summary>What follows the last finish: a slow moment, the records and reports, new achievements, and the result screen.</summary>
+/// <summary>
+/// What follows the last finish: a slow moment, the records and reports, new achievements, and the result screen.
+/// </summary>
 public sealed class EndOfRun(IRunActions actions, Run run, TumblixMap map, int nrOfCoinsInActiveMap) : GameComponent
 {
     private const float SlowSeconds = 0.7f;

@@ -163,7 +163,8 @@ public sealed class EventHandlerInGame : RunScene, IRunActions
             Actions = { new Button(I18n["ok"], NavigationStackPop, ButtonKind.Primary).AtLeast(140) },
             Dismissed = NavigationStackPop,
         };
-        endgames.Refill([new Backdrop(Halvex.GetBackgroundIndexForExpedition(PreGame.GetExpeditionIndex())), context_allLevelsPlayed]);
+        var backdrop = new Backdrop(Halvex.GetBackgroundIndexForExpedition(PreGame.GetExpeditionIndex()));
+        endgames.Refill([backdrop, context_allLevelsPlayed]);
     }
 
     private void OnCollected(PlayerController player, Pickup pickup)
@@ -178,7 +179,9 @@ public sealed class EventHandlerInGame : RunScene, IRunActions
                 break;
             case CollectableVideoAd when !Run.IsOver:
                 Pause.PauseGame();
-                Scenes.Show(new VideoOffer(() => Spawner.SpawnVideoReward(Run.Level, pickup.originalPosition), Pause.ResumeAndActivatePowerUps));
+                Scenes.Show(new VideoOffer(
+                    reward: () => Spawner.SpawnVideoReward(Run.Level, pickup.originalPosition),
+                    resume: Pause.ResumeAndActivatePowerUps));
                 break;
         }
     }

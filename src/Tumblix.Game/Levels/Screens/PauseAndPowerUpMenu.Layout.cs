@@ -25,7 +25,8 @@ public sealed partial class PauseAndPowerUpMenu
             Actions().Wide(ActionsWidth),
             new Panel(I18n["pause-powerups"])
             {
-                new Grid(columns: 3, Space.S + Space.XS) { FillsHeight = true }.With(grid => grid.Add(Offered.Select(ButtonOf))).Grows(),
+                new Grid(columns: 3, Space.S + Space.XS) { FillsHeight = true }
+                    .With(grid => grid.Add(Offered.Select(ButtonOf))).Grows(),
                 new Paragraph(I18n["pause-powerups_d"], Styles.Caption),
             }.Grows(),
         }.AtMost(MenuWidth).Aligned(y: Align.Center),
@@ -41,18 +42,21 @@ public sealed partial class PauseAndPowerUpMenu
         new Spacer().AtLeast(height: Space.S),
         new Button(I18n["pause-continue"], Icon.Play, scene.Pause.ResumeAndActivatePowerUps, ButtonKind.Primary)
             .Tall(64).GoBackOnKeycodeEsc().Shortcut(Key.PadStart),
-        scene.RestartPrice == default
-            ? new Button(I18n["pause-restart"], Icon.ArrowCounterClockwise, scene.BuyRestart).Shortcut(Key.R)
-            : new PriceButton(I18n["pause-restart"], () => scene.RestartPrice, scene.BuyRestart) { Icon = Icon.ArrowCounterClockwise },
+        RestartButton().With(button => button.Icon = Icon.ArrowCounterClockwise),
         new Button(I18n["pause-move-back"], Icon.ArrowUUpLeft, MoveBackToStart),
         new Button(I18n["pause-quit"], Icon.SignOut, ShowSureQuitOrQuit),
         VelorsSoundCloud(),
     };
 
+    private Button RestartButton() => scene.RestartPrice == default
+        ? new Button(I18n["pause-restart"], scene.BuyRestart)
+        : new PriceButton(I18n["pause-restart"], () => scene.RestartPrice, scene.BuyRestart);
+
     private RecentlyUsedPowerup ButtonOf(PowerUp id) => new(id, I18n, () => picked.Contains(id), () => ActivateButton(id));
 
     private Button? VelorsSoundCloud() =>
-        AudioManager.IsCurrentSongByVelor && Stage.Size.X / Stage.Size.Y > WideScreen && WebAddress.From(Device.Build.MusicArtistPage) is { } page
+        AudioManager.IsCurrentSongByVelor && Stage.Size.X / Stage.Size.Y > WideScreen
+        && WebAddress.From(Device.Build.MusicArtistPage) is { } page
             ? new Button(I18n["pause-artist"], Icon.MusicNotes, () => OpenUrl(page), ButtonKind.Quiet).Compact()
             : null;
 }

@@ -3,7 +3,9 @@ using Tumblix.Game.Core;
 
 namespace Tumblix.Game.Levels.Screens;
 
-/// <summary>The pause menu: the ways on and out, and the power-ups, each of which can be picked once while the scene lasts.</summary>
+/// <summary>
+/// The pause menu: the ways on and out, and the power-ups, each of which can be picked once while the scene lasts.
+/// </summary>
 public sealed partial class PauseAndPowerUpMenu(RunScene scene) : GameComponent
 {
     /// <summary>Floating never ends by itself, so it is only ever an orb's ability.</summary>
@@ -29,7 +31,8 @@ public sealed partial class PauseAndPowerUpMenu(RunScene scene) : GameComponent
     {
         if (scene.QuitPenalty is { } seconds)
         {
-            AskFirst(I18n["sure-quit"], I18n["sure-quit_d1"] + seconds + I18n["sure-quit_d2"], I18n["pause-quit"], scene.QuitGame);
+            string warning = I18n["sure-quit_d1"] + seconds + I18n["sure-quit_d2"];
+            AskFirst(I18n["sure-quit"], warning, I18n["pause-quit"], scene.QuitGame);
         }
         else
         {

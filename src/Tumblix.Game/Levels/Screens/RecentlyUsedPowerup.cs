@@ -17,7 +17,11 @@ public sealed class RecentlyUsedPowerup : Card
         Observe(() => (IsSelected, Enabled) = (isPicked(), !isPicked()));
         Add(new Column(6)
         {
-            new Row(Space.S) { new IconView(PowerUpIcons.Of((int)id), 26), new Label(i18n[key], Styles.Strong with { Size = 16 }).Grows() },
+            new Row(Space.S)
+            {
+                new IconView(PowerUpIcons.Of((int)id), 26),
+                new Label(i18n[key], Styles.Strong with { Size = 16 }).Grows(),
+            },
             new Paragraph(i18n[key + "_d"], Styles.Small).ShownWhen(() => !isPicked()),
             new Chip(i18n["active"], Palette.Go).Aligned(Align.Start).ShownWhen(isPicked),
         }.AtLeast(height: 84));

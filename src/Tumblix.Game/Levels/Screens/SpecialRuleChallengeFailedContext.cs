@@ -18,10 +18,19 @@ public sealed class SpecialRuleChallengeFailedContext(Rule failedRule, RunScene 
         new Row(Space.M)
         {
             new IconView(Icon.Prohibit, 32, Palette.Bad),
-            new Column(Space.XS) { new Label(I18n["cm-rule-failed"], Styles.Section.In(Palette.Bad)), new RuleExtendedInfoPanel(failedRule, I18n) },
-            new PriceButton(I18n["pause-restart"], () => scene.RestartPrice, scene.BuyRestart) { Focusable = false, KeyHint = "R" }
-                .Shortcut(Key.R, Key.PadNorth),
-            new IconButton(Icon.XCircle, I18n["cm-rule-failed-close"], Remove, ButtonKind.Quiet) { Focusable = false }.Shortcut(Key.Backspace),
+            new Column(Space.XS)
+            {
+                new Label(I18n["cm-rule-failed"], Styles.Section.In(Palette.Bad)),
+                new RuleExtendedInfoPanel(failedRule, I18n),
+            },
+            new PriceButton(I18n["pause-restart"], () => scene.RestartPrice, scene.BuyRestart)
+            {
+                Focusable = false,
+                KeyHint = "R",
+                Shortcuts = [Key.R, Key.PadNorth],
+            },
+            new IconButton(Icon.XCircle, I18n["cm-rule-failed-close"], Remove, ButtonKind.Quiet) { Focusable = false }
+                .Shortcut(Key.Backspace),
         },
     }.Padded(Space.M);
 }

@@ -17,7 +17,9 @@ public sealed class TrainingScene : RunScene
 {
     private const float ResultDelay = 0.7f;
 
-    /// <summary>For skill levels 1 to 6 and beyond, as multiples of the time that rolling straight to the finish would take.</summary>
+    /// <summary>
+    /// For skill levels 1 to 6 and beyond, as multiples of the time that rolling straight to the finish would take.
+    /// </summary>
     private static readonly ImmutableArray<float> LimitFactors = [4.2f, 3, 2.3f, 1.85f, 1.5f, 1.25f, 1];
 
     public override Price RestartPrice => default;

@@ -8,7 +8,9 @@ using Tumblix.Game.Levels.Screens.Hud;
 
 namespace Tumblix.Game.Levels.Screens;
 
-/// <summary>The first run's lessons: jumping, the goal, moving, and the orb's ability. Its clock stands still in a pause.</summary>
+/// <summary>
+/// The first run's lessons: jumping, the goal, moving, and the orb's ability. Its clock stands still in a pause.
+/// </summary>
 public sealed class Tutorial(LevelPlay play) : GameComponent
 {
     private const float SlowScale = 0.2f;
@@ -21,7 +23,8 @@ public sealed class Tutorial(LevelPlay play) : GameComponent
     private PlayerController Player => play.Run.players[0];
 
     protected override Widget Build() => new Plate { tutorialText }
-        .Padded(Insets.Of(Space.XL, Space.M)).AtMost(DialogWidth).Aligned(Align.Center, Align.Start).Margined(new(Top: Space.XL * 4))
+        .Padded(Insets.Of(Space.XL, Space.M)).AtMost(DialogWidth)
+        .Aligned(Align.Center, Align.Start).Margined(new(Top: Space.XL * 4))
         .ShownWhen(() => tutorialText.Text != "");
 
     protected override void Start()

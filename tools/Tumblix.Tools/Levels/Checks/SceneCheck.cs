@@ -6,10 +6,12 @@ using Tumblix.Harness;
 
 namespace Tumblix.Tools.Levels.Checks;
 
-/// <summary>Plays each winning route with real keys in the real level scene, whose clock must agree with the bare simulation.</summary>
+/// <summary>
+/// Plays each winning route with real keys in the real level scene, whose clock must agree with the bare simulation.
+/// </summary>
 public static class SceneCheck
 {
-    /// <returns>How many levels were played. The scene loads the built copy of a level, so one edited since is passed over.</returns>
+    /// <returns>How many were played: the scene loads a level's built copy, so one edited since is left out.</returns>
     public static int Run(IEnumerable<LevelReport> reports)
     {
         List<LevelReport> playable = [.. reports.Where(report => report.Best is not null && IsBuilt(report.Id))];
@@ -30,7 +32,8 @@ public static class SceneCheck
         var player = game.OpenLevel(report.Id.Expedition, report.Id.Chapter, report.Id.Level).PlayRoute().Player;
         if (!player.hasFinishedTheRun || player.stopWatch != report.Best!.RunTicks)
         {
-            report.Problems.Add($"in the level scene the route {(player.hasFinishedTheRun ? $"takes {player.stopWatch} ticks" : "does not finish")}");
+            string outcome = player.hasFinishedTheRun ? $"takes {player.stopWatch} ticks" : "does not finish";
+            report.Problems.Add($"in the level scene the route {outcome}");
         }
 
         return game;

@@ -30,6 +30,9 @@ public sealed class ButtonTouchControlls : Widget
 
     protected override void OnPointerCancel() => isPressed = false;
 
-    protected override void Draw(Painter painter) =>
-        RingButtonArt.Draw(painter, Area, Icon.ArrowFatUp, jumpForcePool(), isPressed ? Palette.Accent : Palette.Dim, IsHovered ? 1 : 0);
+    protected override void Draw(Painter painter)
+    {
+        var color = isPressed ? Palette.Accent : Palette.Dim;
+        RingButtonArt.Draw(painter, Area, Icon.ArrowFatUp, jumpForcePool(), color, IsHovered ? 1 : 0);
+    }
 }

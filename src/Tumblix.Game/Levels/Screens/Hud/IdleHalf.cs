@@ -10,5 +10,6 @@ public sealed class IdleHalf : Widget
 {
     public IdleHalf(int background, string sentence) => Add(
         new Backdrop(background, Backdrop.BehindMenu),
-        new Row(Space.M) { new IconView(Icon.Coffee, 32, Palette.Dim), new Label(sentence, Styles.Number.In(Palette.Dim)) }.Centered());
+        new Row(Space.M) { new IconView(Icon.Coffee, 32, Palette.Dim), new Label(sentence, Styles.Number.In(Palette.Dim)) }
+            .Centered());
 }

@@ -52,6 +52,8 @@ public sealed class Joystick : Widget
         painter.StrokeRect(track, Palette.Dim.Faded(0.4f), 2, track.Height / 2);
         painter.Icon(Icon.CaretLeft, center - new Vector2(Travel, 0), 24, Palette.Dim);
         painter.Icon(Icon.CaretRight, center + new Vector2(Travel, 0), 24, Palette.Dim);
-        painter.FillCircle(center + new Vector2(Horizontal * Travel, 0), KnobRadius, pressedBase is null ? Palette.Dim : Palette.Accent);
+
+        var knob = center + new Vector2(Horizontal * Travel, 0);
+        painter.FillCircle(knob, KnobRadius, pressedBase is null ? Palette.Dim : Palette.Accent);
     }
 }

@@ -9,5 +9,6 @@ public sealed record KeyNames(string Left, string Right, string Jump, string Abi
     private static readonly KeyNames Second = new("key-left", "key-right", "key-up", "key-down");
     private static readonly KeyNames Gamepad = new("key-left", "key-right", "key-pad-south", "key-pad-west");
 
-    public static KeyNames Of(int playerNR, InputDevice device) => device == InputDevice.Gamepad ? Gamepad : playerNR == 0 ? First : Second;
+    public static KeyNames Of(int playerNR, InputDevice device) =>
+        device == InputDevice.Gamepad ? Gamepad : playerNR == 0 ? First : Second;
 }

@@ -27,8 +27,8 @@ public sealed partial class PlayerHud(Run run, PlayerController player, LevelCam
     /// <summary>The first player to leave the pad brings up everybody's timer.</summary>
     private bool ShowsTimer => run.Course.IsTest || (!player.hasFinishedTheRun && run.HasBegun);
 
-    public void ShowCoinBonus() => popups.Add(
-        new PlusCoinPopup(FormattableString.Invariant($"+{player.Loadout.CoinBonus}"), $"({I18n["coinbonus"]})", () => OrbOnScreen));
+    public void ShowCoinBonus() => popups.Add(new PlusCoinPopup(
+        FormattableString.Invariant($"+{player.Loadout.CoinBonus}"), $"({I18n["coinbonus"]})", () => OrbOnScreen));
 
     public void ClearPopups() => popups.Clear();
 

@@ -21,7 +21,8 @@ public sealed class RunTimer(PlayerController player) : GameComponent
     {
         new Plate(2, Align.Stretch)
         {
-            new Row(Space.L) { img_timer_skillLevel, new TimeDigits(() => player.stopWatch, I18n["komma"], 34).Margined(new(Right: Space.M)) },
+            new Row(Space.L) { img_timer_skillLevel, new TimeDigits(() => player.stopWatch, I18n["komma"], 34) }
+                .Padded(new(Right: Space.M)),
             new ProgressBar(() => player.Clock.SkillTimeLeft).Tall(3),
         }.Padded(new(Space.M, Space.S, Space.M, 6)),
         new Plate

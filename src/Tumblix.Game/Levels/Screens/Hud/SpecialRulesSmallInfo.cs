@@ -21,8 +21,10 @@ public sealed class SmallInfoSpecialRuleItem : Plate
     public SmallInfoSpecialRuleItem(Rule ruleInfo, PlayerController player)
     {
         var txt_todoDone = Label.Of(() => ruleInfo.Progress(player), progress => $"{progress}", Styles.Strong)
-            .Observing(label => label.Color = ruleInfo.RuleIsMet(player) ? ColorManager.c_txt_positiveGreen : ColorManager.c_txt_negative);
+            .Observing(label =>
+                label.Color = ruleInfo.RuleIsMet(player) ? ColorManager.c_txt_positiveGreen : ColorManager.c_txt_negative);
         string limit = $"{(ruleInfo.oprtr == Rule.Operator.IsMoreThan ? '>' : '<')}{ruleInfo.value}";
-        Add(new Row(2) { SpecialRulesSmallInfo.IconOf(ruleInfo).Margined(new(Right: 6)), txt_todoDone, new Label(limit, Styles.Strong) });
+        var icon = SpecialRulesSmallInfo.IconOf(ruleInfo).Margined(new(Right: 6));
+        Add(new Row(2) { icon, txt_todoDone, new Label(limit, Styles.Strong) });
     }
 }

@@ -6,7 +6,9 @@ using Tumblix.Game.Art;
 
 namespace Tumblix.Game.Levels.Screens.Hud;
 
-/// <summary>A running time as minutes, seconds and smaller hundredths. It draws digit by digit, so that it allocates nothing.</summary>
+/// <summary>
+/// A running time as minutes, seconds and smaller hundredths. It draws digit by digit, so that it allocates nothing.
+/// </summary>
 public sealed class TimeDigits : Widget
 {
     // Shares of the type size.
@@ -21,8 +23,11 @@ public sealed class TimeDigits : Widget
     private readonly TextStyle style;
 
     /// <param name="komma">What stands before the hundredths.</param>
-    public TimeDigits(Func<int> ticks, string komma, float size) =>
-        (this.ticks, this.komma, style, Width, Height) = (ticks, komma, Styles.Number with { Size = size }, size * WidthOfATime, size);
+    public TimeDigits(Func<int> ticks, string komma, float size)
+    {
+        (this.ticks, this.komma, style) = (ticks, komma, Styles.Number with { Size = size });
+        (Width, Height) = (size * WidthOfATime, size);
+    }
 
     protected override void Draw(Painter painter)
     {
