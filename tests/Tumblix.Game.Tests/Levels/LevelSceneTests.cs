@@ -1,5 +1,4 @@
 using Tumblix.Engine.Input;
-using Tumblix.Formats.Maps;
 using Tumblix.Game.Core;
 using Tumblix.Game.Levels.Screens;
 using Tumblix.Game.Progression;

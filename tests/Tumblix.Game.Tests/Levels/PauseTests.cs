@@ -29,8 +29,8 @@ public sealed class PauseTests
         }
 
         Assert.Equal(1.5f, game.Stage.Time.Scale);
-        Assert.Equal(
-            [13, 17], Enumerable.Range(0, Halvex.numberOfTotalAchievements).Where(id => game.PreGame.GetAchievementProgress(id) > 0));
+        var achievements = Enumerable.Range(0, Halvex.numberOfTotalAchievements);
+        Assert.Equal([13, 17], achievements.Where(id => game.PreGame.GetAchievementProgress(id) > 0));
         Assert.False(
             game.Press(Key.Escape).Frame().Find<RecentlyUsedPowerup>(button => button.id == PowerUp.SlowMotion).IsUsable);
     }

@@ -51,8 +51,7 @@ public sealed class RunInputTests
         using var game = TestGame.Start(new TestSetup { FramesPerSecond = 120 }).OpenMap(SampleMaps.Flat()).Play(40, 0);
         var before = game.Player.Orb.Position;
 
-        game.Post(
-            new InputEvent.KeyDown(Key.W), new InputEvent.KeyUp(Key.W), new InputEvent.KeyDown(Key.D), new InputEvent.KeyUp(Key.D));
+        game.Hold(Key.W).Release(Key.W).Hold(Key.D).Release(Key.D).Frame();
         Assert.Equal(before, game.Player.Orb.Position);
         Assert.True(game.Wait(0.2).Player.Orb.Position - before is { X: > 0, Y: > 1 });
     }

@@ -1,5 +1,4 @@
 using System.Collections.Immutable;
-using Tumblix.Game.Core;
 
 namespace Tumblix.Game.Levels.Screens;
 

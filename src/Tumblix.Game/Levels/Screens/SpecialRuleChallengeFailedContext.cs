@@ -2,7 +2,6 @@ using Tumblix.Engine.Input;
 using Tumblix.Engine.Widgets;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Widgets;
-using Tumblix.Game.Core;
 using Rule = Tumblix.Formats.Maps.SerializeableMapContent.Rule;
 
 namespace Tumblix.Game.Levels.Screens;

@@ -4,7 +4,6 @@ using Tumblix.Game.Art;
 using Tumblix.Game.Art.Items;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Economy.Screens;
-using Tumblix.Game.Core;
 
 namespace Tumblix.Game.Levels.Screens;
 

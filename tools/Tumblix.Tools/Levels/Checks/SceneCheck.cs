@@ -1,6 +1,5 @@
 using Tumblix.Engine.Storage;
 using Tumblix.Engine.Timing;
-using Tumblix.Game.Levels;
 using Tumblix.Game.Levels.Career;
 using Tumblix.Harness;
 

@@ -1,7 +1,6 @@
 using Tumblix.Engine.Drawing;
 using Tumblix.Engine.Timing;
 using Tumblix.Game.Art;
-using Tumblix.Game.Core;
 
 namespace Tumblix.Game.Levels.Screens.Hud;
 
