@@ -1,4 +1,3 @@
-using Tumblix.Game.Core;
 using Tumblix.Game.Levels;
 using Tumblix.Game.Progression;
 using Tumblix.Harness;
