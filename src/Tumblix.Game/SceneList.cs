@@ -15,6 +15,12 @@ public static class SceneList
     [
         new(SceneNames.Preload, () => new Preload()),
         new(SceneNames.MainMenu, () => new ButtonHandlerMainMenu()),
+        new(SceneNames.Career, () => new ButtonHandlerCareer()),
+        new(SceneNames.Chapter, () => new EventHandlerChapter()),
+        new(SceneNames.OrbStatistics, () => new MenuOrbSpawner()),
+        new(SceneNames.PlayerSelect, () => new EventHandlerSelectMultiplayerPlayers()),
+        new(SceneNames.OrbSelect, () => new EventHandlerMultiplayerSelectOrb()),
+        new(SceneNames.MatchResults, () => new EventHandlerMultiplayerShowResults()),
         new(SceneNames.Settings, () => new EventHandlerSettings()),
         new(SceneNames.ProfileEditor, () => new EventHandlerProfileEditor()),
         new(SceneNames.Level, () => new EventHandlerInGame()),

@@ -16,6 +16,10 @@ public sealed partial class TumblixApp
 
     public AchievementCheck AchievementCheck => field ??= new(Achievements, SocialManager, UniversalCalculator, PreGame, Debug);
 
+    public CareerUnlocks CareerUnlocks => field ??= new(UniversalCalculator, PreGame);
+
+    public Roster Roster => field ??= new(Prefs, PreGame, I18n);
+
     public ManagePlayerLevel ManagePlayerLevel => field ??= new(Prefs, Device, Debug);
 
     public RunRewards RunRewards => field ??= new(PreGame, Bank, Halvex, UniversalCalculator, SocialManager, ManagePlayerLevel);

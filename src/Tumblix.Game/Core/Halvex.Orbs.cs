@@ -10,7 +10,7 @@ public sealed partial class Halvex
     public const int XpPerOrbLevel = 500;
 
     private const int PointsPerStoredXp = 10;
-    private const int LongestOrbName = 20;
+    public const int LongestOrbName = 20;
 
     /// <summary>How common each orb's fragments are, in thousandths. Every fragment price derives from it.</summary>
     public static readonly ImmutableArray<int> VAL_ORB_PROBABILITIES = [123, 70, 60, 50, 60, 134, 68, 70, 55, 70, 165, 75];

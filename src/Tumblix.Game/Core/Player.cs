@@ -13,4 +13,11 @@ public sealed class Player(string name, int id)
     public int Id { get; set; } = id;
 
     public int SelectedOrb { get; set; }
+
+    /// <summary>The two means exist only once this is so.</summary>
+    public bool HasResults => timeScores.Count > 0;
+
+    public double AverageTime => timeScores.Average();
+
+    public double AverageSkillLevel => skillLevels.Average();
 }

@@ -17,6 +17,9 @@ public sealed class TumblixMap(LevelLayout layout)
 
     public bool isCustomMap { get; private init; }
 
+    /// <summary>The title that its designer gave a career level.</summary>
+    public string Name { get; private init; } = "";
+
     /// <summary>The letter of the expedition.</summary>
     public string day { get; private init; } = "A";
 
@@ -43,6 +46,7 @@ public sealed class TumblixMap(LevelLayout layout)
         var file = LevelFile.Parse(text, Halvex.GetBackgroundIndexForExpedition(expedition));
         return new TumblixMap(file.Layout)
         {
+            Name = file.Name,
             day = Halvex.GetExpeditionLetter(expedition),
             chapter = chapter,
             level = level,

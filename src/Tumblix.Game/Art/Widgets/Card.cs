@@ -15,6 +15,12 @@ public class Card : Clickable
 
     protected override void Draw(Painter painter)
     {
+        if (!Enabled)
+        {
+            // Dimmed, not see-through: the scenery would show in whatever the card holds.
+            painter.FillRect(Area, Palette.Ink.Faded(0.8f), CornerRadius);
+        }
+
         painter.Opacity *= IsUsable ? 1 : DisabledOpacity;
         painter.FillRect(Area, Panel.Glass.Mixed(Palette.Raised, Highlight * 0.7f).Mixed(Tint, IsSelected ? 0.12f : 0), CornerRadius);
     }

@@ -7,7 +7,7 @@ namespace Tumblix.Game.Art.Widgets;
 public sealed class Page : Widget
 {
     /// <summary>On a very wide window the content stays together in the middle.</summary>
-    private const float WidestContent = 1440;
+    public const float WidestContent = 1440;
 
     private const int DefaultBackground = 4;
 

@@ -1,0 +1,35 @@
+using Tumblix.Engine.Drawing;
+using Tumblix.Engine.Widgets;
+using Tumblix.Game.Art;
+using Tumblix.Game.Art.Items;
+using Tumblix.Game.Core;
+using Tumblix.Game.Platform;
+
+namespace Tumblix.Game.Progression.Screens;
+
+/// <summary>A mean skill level in its hexagon, beside the mean time and what they are the means of.</summary>
+public sealed class MeanRun(string caption, float skillLevel, int ticks) : GameComponent
+{
+    public const float BadgeSize = 40;
+
+    public string NoTime { get; init; } = "--:--:--";
+
+    public string SkillFormat { get; init; } = "n2";
+
+    /// <summary>The badge of the nearest whole level; halves go to the even one.</summary>
+    public static SkillBadge BadgeOf(float mean, float size) => new(mean < 0 ? -1 : (int)MathF.Round(mean), size);
+
+    protected override Widget Build() => new Row(Space.S + Space.XS)
+    {
+        BadgeOf(skillLevel, BadgeSize),
+        new Column(justify: Align.Center)
+        {
+            new Label(ticks < 0 ? NoTime : Halvex.MillisecondsToTimeNotation(ticks), Styles.Number),
+            new Row(Space.S)
+            {
+                new Label(caption, Styles.Caption),
+                new Label(skillLevel < 0 ? "-" : skillLevel.ToString(SkillFormat, Device.Culture), Styles.Tag),
+            },
+        },
+    };
+}

@@ -1,0 +1,64 @@
+using Tumblix.Engine.Drawing;
+using Tumblix.Engine.Widgets;
+using Tumblix.Game.Art;
+using Tumblix.Game.Art.Orbs;
+using Tumblix.Game.Art.Widgets;
+using Tumblix.Game.Core;
+using Tumblix.Game.Levels.Simulation;
+
+namespace Tumblix.Game.Progression.Screens;
+
+public enum OrbState
+{
+    LOCKED,
+    UNLOCKED,
+    SELECTED,
+}
+
+/// <summary>One of the twelve orbs to choose from, with its name and a line beneath. Only an owned one can be chosen.</summary>
+public abstract class OrbTile : Card
+{
+    private const float OrbSize = 72;
+    private const float SelectedSpin = 40;
+
+    private readonly Func<bool> isSelected;
+
+    /// <param name="footer">Shown only for an owned orb.</param>
+    protected OrbTile(TumblixApp app, int orbNr, Func<bool> isSelected, Action onClick, Widget footer)
+        : base(onClick)
+    {
+        (this.orbNr, this.isSelected, Enabled) = (orbNr, isSelected, app.Bank.orbBought(orbNr));
+        (Tint, Padding, IsMainAction) = (Palette.Go, Space.S, State == OrbState.SELECTED);
+        footer.Opacity = Enabled ? 1 : 0;
+        var orb = new OrbView(orbNr, OrbSize) { Locked = !Enabled, Glow = 0.6f }.Margined(new(Bottom: Space.S));
+        var name = Label.Of(() => app.Prefs.Version, _ => app.Halvex.GetOrbUserName(orbNr), Styles.Strong with { Size = 16 });
+        Add(new Column(Space.XS, Align.Center, Align.Center) { orb, name, footer });
+        Add(new IconView(Icon.CheckCircle, 22, Palette.Go).Aligned(Align.End, Align.Start).ShownWhen(() => IsSelected));
+        Observe(() =>
+        {
+            IsSelected = State == OrbState.SELECTED;
+            orb.Spin = IsSelected ? SelectedSpin : 0;
+        });
+    }
+
+    public int orbNr { get; }
+
+    public OrbState State => !Enabled ? OrbState.LOCKED : isSelected() ? OrbState.SELECTED : OrbState.UNLOCKED;
+
+    /// <summary>A tile for every orb, filling the room that it is given.</summary>
+    public static Grid ForEveryOrb(Func<int, OrbTile> tile) =>
+        new Grid(columns: 4, Space.S + Space.XS) { Enumerable.Range(0, Halvex.numberOfTotalOrbs).Select(tile) }
+            .With(grid => grid.FillsHeight = true);
+}
+
+/// <summary>An orb on the statistics screen, with the share of the career that has been played with it.</summary>
+public sealed class MenuOrb(TumblixApp app, int orb, Action onClick) : OrbTile(app, orb, () => app.PreGame.selectedOrb == orb, onClick,
+    new Label($"{(MathF.Round(new OrbCareer(app.Prefs, orb).Progress * 10) / 10).ToString(app.Device.Culture)}%", Styles.Caption));
+
+/// <summary>An orb that a player may take into a match, with its ability.</summary>
+public sealed class MultiplayerOrb(TumblixApp app, int orb, Func<bool> isSelected, Action onClick) : OrbTile(app, orb, isSelected, onClick,
+    new Row(Space.XS + 2)
+    {
+        new IconView(PowerUpIcons.Of(Halvex.GetAbilityIndexForOrb(orb)), 16),
+        new Label(app.I18n[Halvex.id_powerup[Halvex.GetAbilityIndexForOrb(orb)]], Styles.Small),
+    });
