@@ -4,6 +4,7 @@ using Tumblix.Game.Core;
 using Tumblix.Game.Core.Screens;
 using Tumblix.Game.Editor.Screens;
 using Tumblix.Game.Economy.Screens;
+using Tumblix.Game.Editor.Screens.Library;
 using Tumblix.Game.Levels.Screens;
 using Tumblix.Game.Progression.Screens;
 
@@ -34,5 +35,6 @@ public static class SceneList
         new(SceneNames.PowerUpList, () => new MarketPowerups()),
         new(SceneNames.MagicBox, () => new EventHandlerLootBox2()),
         new(SceneNames.NotesBox, () => new EventHandlerLootBox()),
+        new(SceneNames.CustomMaps, () => new InitializeCustomMaps()),
     ];
 }

@@ -44,6 +44,14 @@ public sealed partial class PreGame
         StoreMapSelected?.Invoke(map);
     }
 
+    public void SelectLocalMap(SerializeableLocalTumblixMap map)
+    {
+        (publicCustomMap, selectedMapContent, customMapPath) = (false, map, map.stats.fileName);
+        (customMapAuthor, customMapTitle, customMapCreated) = (map.mapAuthor, map.mapTitle, map.dateCreated);
+        (customMapWidth, customMapBackground) = (map.mapLength, map.background);
+        (localCustomMapId, onlineCustomMapId) = (map.localMapId, -1);
+    }
+
     /// <summary>Selects a career level. It clears every custom-map flag, so that no run is stored under another map's code.</summary>
     public void SelectCareerLevel(int expedition, int chapter, int level)
     {

@@ -9,11 +9,18 @@ namespace Tumblix.Game.Online;
 /// </summary>
 public sealed class MapLibrary
 {
-    /// <summary>What the name of a downloaded map's file ends in, in any case.</summary>
+    // What the name of a map's file ends in, in any case.
+    public const string LocalEnding = "tumblix.json";
     public const string DownloadedEnding = "mapstore.halvex";
 
     public List<SerializeableLocalTumblixMap> mapEditorMapsInDir = [];
     public List<SerializeableOnlineTumblixMap> downloadedOnlineMapsInDirectory = [];
+    public List<SerializeableOnlineTumblixMap> uploadedOnlineMapsInDirectory = [];
+
+    /// <summary>The downloaded maps that match the search, in the order in which they are shown.</summary>
+    public List<SerializeableOnlineTumblixMap> downloadedOnlineMapsInDirectory_Filtered = [];
+
+    public int downloadedMapsPage, uploadedMapsPage;
 
     /// <summary>From the store id of each downloaded map to the user id of its record holder at the time.</summary>
     public readonly Dictionary<int, int> downloadedOnlineMapIds = [];

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Tumblix.Engine.Scenes;
 using Tumblix.Engine.Timing;
-using Tumblix.Formats;
 using Tumblix.Formats.Store;
 
 namespace Tumblix.Game.Online;
@@ -91,12 +90,9 @@ internal sealed class ServerRequests(
 
     private void LocaliseDate(MapStoreMapInfo map)
     {
-        // Calendars other than the Gregorian cannot write every date.
-        var calendar = culture.DateTimeFormat.Calendar;
-        if (Timestamp.TryRead(map.datecreated, out var date)
-            && date >= calendar.MinSupportedDateTime && date <= calendar.MaxSupportedDateTime)
+        if (MapDates.TryShow(map.datecreated, culture) is { } shown)
         {
-            map.datecreated = $"{date.ToString("d", culture)} - {date.ToString("t", culture)}";
+            map.datecreated = shown;
         }
         else
         {

@@ -19,6 +19,18 @@ public sealed class Toasts : GameComponent
 
     public void ShowFailure(string sentence) => _ = Present(sentence, new(Icon.WarningCircle, color: Palette.Bad));
 
+    public void ShowOutcome(bool success, string done, string failed)
+    {
+        if (success)
+        {
+            Show(done);
+        }
+        else
+        {
+            ShowFailure(failed);
+        }
+    }
+
     protected override Widget Build() => list;
 
     private async Routine Present(string sentence, IconView icon)

@@ -1,0 +1,19 @@
+using Tumblix.Formats.Maps;
+using Tumblix.Game.Core;
+
+namespace Tumblix.Game.Editor.Library;
+
+public static class MapCodes
+{
+    extension(SerializeableLocalTumblixMap map)
+    {
+        /// <summary>What the map's preference keys begin with.</summary>
+        public string Code => PreGame.GetFormattedLevelCode(map.localMapId, map.mapAuthor, map.mapTitle);
+    }
+
+    extension(SerializeableOnlineTumblixMap map)
+    {
+        /// <summary>What the map's preference keys begin with.</summary>
+        public string Code => PreGame.GetFormattedLevelCode(map.mapId, map.author, map.name);
+    }
+}

@@ -1,0 +1,81 @@
+using Tumblix.Engine.Drawing;
+using Tumblix.Engine.Timing;
+using Tumblix.Engine.Widgets;
+using Tumblix.Formats.Maps;
+using Tumblix.Game.Art;
+using Tumblix.Game.Art.Backdrops;
+using Tumblix.Game.Art.Items;
+using Tumblix.Game.Art.Widgets;
+using Tumblix.Game.Core;
+using Tumblix.Game.Editor.Library;
+using Tumblix.Game.Online;
+using Tumblix.Game.Online.Screens;
+using Tumblix.Game.Progression;
+
+namespace Tumblix.Game.Editor.Screens.Library;
+
+/// <summary>Takes the pasted text of a map, as a new map or in place of an old one.</summary>
+/// <param name="replaced">The map to overwrite, if any.</param>
+public sealed class ImportMapContext(SerializeableLocalTumblixMap? replaced = null) : GameComponent
+{
+    public TextField inp_pasteText = null!;
+    public Button btn_importFromCode_save = null!;
+
+    private string failure = "";
+
+    private bool Overwrites => replaced is not null;
+
+    protected override Widget Build() => new Dialog(
+        I18n[Overwrites ? "library-replace-map" : "library-import-map"], Icon.ClipboardText, EditMapContext.PanelWidth)
+    {
+        Dismissed = Remove,
+        Body =
+        {
+            new Paragraph(I18n[Overwrites ? "library-replace-map_d" : "library-import-map_d"], Styles.Body.In(Palette.Dim)),
+            (inp_pasteText = new(I18n["library-paste-here"]) { Lines = EditMapContext.TextLines, Changed = _ => failure = "" }),
+            new Paragraph(() => failure, Styles.Body.In(Palette.Bad)).ShownWhen(() => failure != ""),
+        },
+        Actions =
+        {
+            new Button(I18n["library-paste"], Icon.ClipboardText, PasteFromClipboard).AsMainAction(),
+            (btn_importFromCode_save = new Button(I18n[Overwrites ? "library-replace" : "library-import"], Confirm, ButtonKind.Primary)
+                .AtLeast(180).EnabledWhen(() => inp_pasteText.Text != "").With(button => button.IsMainAction = false)),
+        },
+    };
+
+    private void PasteFromClipboard()
+    {
+        inp_pasteText.Text = Device.Clipboard.Text;
+        failure = inp_pasteText.Text == "" ? I18n["library-clipboard-empty"] : "";
+    }
+
+    private void Confirm()
+    {
+        if (Overwrites)
+        {
+            AskFirst(I18n["library-replace-map"], I18n["library-replace-sure"], I18n["library-replace"], () => _ = CreateAndSaveMap());
+        }
+        else
+        {
+            AnalyticsManager.TriggerEvent(AnalyticsManager.Events.UserImportedMap);
+            _ = CreateAndSaveMap();
+        }
+    }
+
+    private async Routine CreateAndSaveMap()
+    {
+        // A large map takes a moment, so the cover gets a frame to be drawn in.
+        var cover = Scenes.Show(new Reaktionszeitoptimierung(I18n));
+        await Wait.NextFrame();
+        cover.Remove();
+        if (App.MapFiles.Import(inp_pasteText.Text, replaced, out string failureKey))
+        {
+            App.Toasts.Show(I18n["library-imported"]);
+            Remove();
+        }
+        else
+        {
+            failure = I18n[failureKey];
+        }
+    }
+}

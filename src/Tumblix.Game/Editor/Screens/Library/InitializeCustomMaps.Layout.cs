@@ -1,0 +1,86 @@
+using Tumblix.Engine.Drawing;
+using Tumblix.Engine.Timing;
+using Tumblix.Engine.Widgets;
+using Tumblix.Formats.Maps;
+using Tumblix.Game.Art;
+using Tumblix.Game.Art.Backdrops;
+using Tumblix.Game.Art.Items;
+using Tumblix.Game.Art.Widgets;
+using Tumblix.Game.Core;
+using Tumblix.Game.Editor.Library;
+using Tumblix.Game.Online;
+using Tumblix.Game.Online.Screens;
+using Tumblix.Game.Progression;
+
+namespace Tumblix.Game.Editor.Screens.Library;
+
+public sealed partial class InitializeCustomMaps
+{
+    public Tabs navMenuButtons = null!;
+    public LocalMapsRow localMaps = null!;
+    public DownloadedMapsRow downloadedMaps = null!;
+    public UploadedMapsRow uploadedMaps = null!;
+
+    protected override Widget Build()
+    {
+        (localMaps, downloadedMaps, uploadedMaps) = (new(this), new(this), new(this));
+        navMenuButtons = new(
+            [
+                (I18n["library-tab-own"], Icon.Hammer), (I18n["library-tab-downloaded"], Icon.DownloadSimple),
+                (I18n["library-tab-store"], Icon.Storefront), (I18n["library-tab-players"], Icon.User),
+                (I18n["library-tab-teams"], Icon.UsersThree),
+            ],
+            () => PreGame.customMapsSelectedNavButton,
+            SetLastSelectedNavMenuButton);
+        navMenuButtons.Buttons[(int)CustomMapsTab.Downloaded].Add(new NewMapsBadge(() => Library.nrOfNewDownloadedMaps));
+
+        return new Page(I18n["custom-maps"], back: SceneNames.MainMenu)
+        {
+            Header = { new CoinCounter(Bank) },
+            Body =
+            {
+                navMenuButtons,
+                new Stack
+                {
+                    Tab(CustomMapsTab.OwnMaps, localMaps),
+                    Tab(CustomMapsTab.Downloaded, new Column(Space.M)
+                    {
+                        downloadedMaps.Grows(),
+                        uploadedMaps.Grows().ShownWhen(() => Library.uploadedOnlineMapsInDirectory.Count > 0),
+                    }),
+                }.Grows(),
+            },
+        };
+    }
+
+    private Widget Tab(CustomMapsTab tab, Widget content) =>
+        content.Hidden().ShownWhen(() => PreGame.customMapsSelectedNavButton == (int)tab);
+
+    private Dialog BeatenDialog(string sentence)
+    {
+        var dialog = new Dialog(I18n["someone-was-faster"], Icon.Lightning)
+        {
+            Body = { new Paragraph(sentence, Styles.Body) },
+            Dismissed = ShowHighscoreBeatenDialogue,
+        };
+        dialog.Actions.Add(new Button(I18n["ok"], dialog.Dismiss, ButtonKind.Primary).AtLeast(140));
+        return dialog;
+    }
+
+    private Dialog JoinTeamContext()
+    {
+        var dialog = new Dialog(I18n["library-join-team"], Icon.UsersThree)
+        {
+            Body = { new Paragraph(I18n["library-join-team_d"], Styles.Body) },
+        };
+        dialog.Actions.Add(new Button(I18n["library-join-team-later"], dialog.Dismiss));
+        dialog.Actions.Add(new Button(I18n["library-join-team-show"], ShowTeams, ButtonKind.Primary));
+        return dialog;
+
+        void ShowTeams()
+        {
+            dialog.Dismiss();
+            ShowTab(CustomMapsTab.Teams);
+        }
+    }
+}

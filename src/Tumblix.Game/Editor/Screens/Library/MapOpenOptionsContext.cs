@@ -1,0 +1,96 @@
+using Tumblix.Engine.Drawing;
+using Tumblix.Engine.Timing;
+using Tumblix.Engine.Widgets;
+using Tumblix.Formats.Maps;
+using Tumblix.Game.Art;
+using Tumblix.Game.Art.Backdrops;
+using Tumblix.Game.Art.Items;
+using Tumblix.Game.Art.Widgets;
+using Tumblix.Game.Core;
+using Tumblix.Game.Editor.Library;
+using Tumblix.Game.Online;
+using Tumblix.Game.Online.Screens;
+using Tumblix.Game.Progression;
+
+namespace Tumblix.Game.Editor.Screens.Library;
+
+/// <summary>What can be done with one of the player's own maps: play, edit, publish, pass on or delete it.</summary>
+public sealed class MapOpenOptionsContext(SerializeableLocalTumblixMap map, InitializeCustomMaps screen) : MapPanel
+{
+    private const int SkillToPublish = 6;
+    private const float PanelWidth = 760;
+    private const float PictureHeight = 200;
+
+    public Button btn_publishToMapStore = null!;
+
+    protected override bool MapIsListed => App.MapLibrary.mapEditorMapsInDir.Contains(map);
+
+    /// <summary>A map that its own author cannot finish in its best time has no place in the store.</summary>
+    private bool IsUploadable => map.stats.bestRunSkillLevel == SkillToPublish;
+
+    protected override Widget Build() => new Dialog(CustomMap.TitleOf(map, I18n), width: PanelWidth)
+    {
+        Dismissed = Remove,
+        Body =
+        {
+            new MapPicture(map, map.background, I18n).Tall(PictureHeight),
+            new Row(Space.M) { OwnBest(map.stats, Halvex.TimeOrDashes(-1)).Grows(), Dimensions(map.obstacles, map.mapLength) },
+            new Well
+            {
+                new Row(Space.M)
+                {
+                    new Paragraph(I18n[IsUploadable ? "library-publish-ready" : "library-publish-hint"], Styles.Caption).Grows(),
+                    (btn_publishToMapStore = new Button(
+                        I18n["library-publish"],
+                        IsUploadable ? Icon.CloudArrowUp : Icon.LockKey,
+                        UploadToMapStoreButtonClicked,
+                        IsUploadable ? ButtonKind.Outline : ButtonKind.Quiet).Compact()),
+                },
+            }.Padded(Insets.Of(Space.M, Space.S + Space.XS)),
+        },
+        Actions =
+        {
+            DeleteButton(CustomMap.TitleOf(map, I18n), () => App.MapFiles.Delete(map)),
+            new IconButton(Icon.BracketsCurly, I18n["library-as-text"], ShowText, size: Button.NormalHeight),
+            new IconButton(Icon.ShareNetwork, I18n["library-share"], ShareSelectedMap, size: Button.NormalHeight),
+            new Spacer(),
+            new Button(I18n["library-edit"], Icon.PencilSimple, screen.OpenSelectedMapInEditor),
+            PlayButton(Play),
+        },
+    };
+
+    private void Play()
+    {
+        map.stats.shouldRecalculate = true;
+        screen.LoadCustomMap();
+    }
+
+    private void ShowText() => Scenes.Show(new EditMapContext(map));
+
+    private void UploadToMapStoreButtonClicked()
+    {
+        if (IsUploadable)
+        {
+            //ONLINE screen.Online.PrepareMapForUpload();
+        }
+        else
+        {
+            ShowNotice(I18n["library-not-uploadable"], I18n["library-not-uploadable_d"], Icon.LockKey);
+        }
+    }
+
+    private void ShareSelectedMap()
+    {
+        const string Subject = "Tumblix Map as XML File";
+        const string Text = "This map has been created with the Tumblix Map Editor. You can import and play it for free in Tumblix!";
+        if (App.ShareSheet.Share(map.stats.fileName, Subject, Text) is { } copy)
+        {
+            ShowNotice(I18n["library-shared"], I18n["library-shared_d", copy], Icon.ShareNetwork).Actions.Insert(0, ExplorerButton(copy));
+        }
+        else
+        {
+            Debug.Log("Native Share schlug fehl.");
+            App.Toasts.ShowFailure(I18n["library-cannot-share"]);
+        }
+    }
+}

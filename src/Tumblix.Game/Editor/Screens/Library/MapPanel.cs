@@ -1,0 +1,71 @@
+using Tumblix.Engine.Drawing;
+using Tumblix.Engine.Timing;
+using Tumblix.Engine.Widgets;
+using Tumblix.Formats.Maps;
+using Tumblix.Game.Art;
+using Tumblix.Game.Art.Backdrops;
+using Tumblix.Game.Art.Items;
+using Tumblix.Game.Art.Widgets;
+using Tumblix.Game.Core;
+using Tumblix.Game.Editor.Library;
+using Tumblix.Game.Online;
+using Tumblix.Game.Online.Screens;
+using Tumblix.Game.Progression;
+
+namespace Tumblix.Game.Editor.Screens.Library;
+
+/// <summary>A dialog about one map. It closes when that map leaves the library, whoever removed it.</summary>
+public abstract class MapPanel : GameComponent
+{
+    protected abstract bool MapIsListed { get; }
+
+    protected override void LateUpdate()
+    {
+        if (!MapIsListed)
+        {
+            Remove();
+        }
+    }
+
+    protected Row OwnBest(SerializeableMapContent.Stats stats, string noTime) => new(Space.S + Space.XS)
+    {
+        new SkillBadge(stats.bestRunSkillLevel, 48),
+        new Figure(() => stats.bestRunTime < 0 ? noTime : Halvex.MillisecondsToTimeNotation(stats.bestRunTime), I18n["library-best"]),
+    };
+
+    protected Row Dimensions(int obstacles, int mapLength) => new(Space.M)
+    {
+        new Row(Space.S) { new IconView(Icon.Cube, 18), new Label(I18n["map-obstacles"] + obstacles, Styles.Body) },
+        new Row(Space.S) { new IconView(Icon.Ruler, 18), new Label(I18n["map-length"] + mapLength, Styles.Body) },
+    };
+
+    protected Button PlayButton(Action play) => new Button(I18n["library-play"], Icon.Play, play, ButtonKind.Primary).AtLeast(180);
+
+    /// <param name="delete">Returns whether the map is gone.</param>
+    protected IconButton DeleteButton(string title, Func<bool> delete) => new(
+        Icon.Trash,
+        I18n["delete"],
+        () => AskFirst(I18n["library-delete"], I18n["library-delete_d", title], I18n["delete"], () => EditMapContext_Delete(delete)),
+        size: Button.NormalHeight);
+
+    protected IconButton ExplorerButton(string itemPath) =>
+        new(Icon.FolderOpen, I18n["library-show-file"], () => ShowExplorer(itemPath), size: Button.NormalHeight);
+
+    private void EditMapContext_Delete(Func<bool> delete)
+    {
+        bool isGone = delete();
+        App.Toasts.ShowOutcome(isGone, I18n["library-deleted"], I18n["library-cannot-delete"]);
+        if (isGone)
+        {
+            AnalyticsManager.TriggerEvent(AnalyticsManager.Events.UserDeletedMap);
+        }
+    }
+
+    private void ShowExplorer(string itemPath)
+    {
+        if (!Device.Shell.Reveal(itemPath))
+        {
+            App.Toasts.ShowFailure(I18n["library-cannot-show-file", itemPath]);
+        }
+    }
+}

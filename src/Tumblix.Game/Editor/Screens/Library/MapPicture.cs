@@ -1,0 +1,52 @@
+using Tumblix.Engine.Drawing;
+using Tumblix.Engine.Timing;
+using Tumblix.Engine.Widgets;
+using Tumblix.Formats.Maps;
+using Tumblix.Game.Art;
+using Tumblix.Game.Art.Backdrops;
+using Tumblix.Game.Art.Items;
+using Tumblix.Game.Art.Widgets;
+using Tumblix.Game.Core;
+using Tumblix.Game.Editor.Library;
+using Tumblix.Game.Levels.Layout;
+using Tumblix.Game.Levels.Screens.View;
+using Tumblix.Game.Levels.Templates;
+using Tumblix.Game.Online;
+using Tumblix.Game.Online.Screens;
+using Tumblix.Game.Progression;
+
+namespace Tumblix.Game.Editor.Screens.Library;
+
+/// <summary>A map's scenery with its course drawn on it, and marks in the top left corner.</summary>
+public sealed class MapPicture : Widget
+{
+    private const float Dim = 0.3f;
+
+    public MapPicture(SerializeableMapContent map, int background, I18n i18n)
+    {
+        // Most cards of a long list are never scrolled into sight.
+        var layout = new Lazy<LevelLayout>(() => MapPieces.From(map).ToLayout(background));
+        Add(new Backdrop(background, Dim, Corner.Small));
+        Add(new Sketch((painter, area) => LevelOutline.Draw(painter, layout.Value, area)).Margined(new(Space.S, Space.M, Space.S)));
+        Add(Marks.Aligned(Align.Start, Align.Start).Margined(Space.S));
+        Marks.Add(map.hasSpecialRules ? new Mark(i18n["map-has-rules"], Palette.Coin) : null);
+    }
+
+    public Row Marks { get; } = new(Space.XS + 2);
+
+    /// <summary>A word on a solid pill, which can be read on any scenery.</summary>
+    public sealed class Mark : Label
+    {
+        private readonly SKColor fill;
+
+        public Mark(string text, SKColor fill)
+            : base(text, Styles.Tag.In(Palette.Ink) with { Capitals = true }) =>
+            (this.fill, Height, Padding) = (fill, 22, Insets.Of(Space.S + 2, 0));
+
+        protected override void Draw(Painter painter)
+        {
+            painter.FillRect(Area, fill, Size.Y / 2);
+            base.Draw(painter);
+        }
+    }
+}

@@ -1,0 +1,74 @@
+using Tumblix.Engine.Drawing;
+using Tumblix.Engine.Timing;
+using Tumblix.Engine.Widgets;
+using Tumblix.Formats.Maps;
+using Tumblix.Game.Art;
+using Tumblix.Game.Art.Backdrops;
+using Tumblix.Game.Art.Items;
+using Tumblix.Game.Art.Widgets;
+using Tumblix.Game.Core;
+using Tumblix.Game.Editor.Library;
+using Tumblix.Game.Online;
+using Tumblix.Game.Online.Screens;
+using Tumblix.Game.Progression;
+
+namespace Tumblix.Game.Editor.Screens.Library;
+
+public sealed partial class OnlineMapOptions
+{
+    private const float PanelWidth = 900;
+
+    public Button btn_onlineMap_updateData = null!, tgl_onlineMap_like = null!;
+
+    protected override Widget Build() => new Dialog(map.name, width: PanelWidth)
+    {
+        Dismissed = Remove,
+        Body = { new Grid(columns: 2, Space.L) { TheMap(), TheRace() } },
+        Actions =
+        {
+            DeleteButton(map.name, () => App.MapFiles.Delete(map)),
+            BelongsToLocalUser
+                ? new Button(I18n["library-unpublish"], Icon.CloudSlash, AskToDeleteFromStore)
+                    //ONLINE .Observing(button => button.IsBusy = screen.Online.IsDeletingMap)
+                : new IconButton(Icon.Flag, I18n["library-report"], null /*screen.Online.ReportSelectedMap*/, size: Button.NormalHeight),
+            new Spacer(),
+            (tgl_onlineMap_like = new Button(I18n["library-like"], Icon.Heart, null /*() => screen.Online.LikeMap(!IsLiked)*/)
+                .Observing(button => (button.IsSelected, button.IsBusy) = (IsLiked, false /*screen.Online.IsSendingLike*/))),
+            PlayButton(Play),
+        },
+    };
+
+    private Column TheMap() => new(Space.S + Space.XS)
+    {
+        new MapPicture(map, map.background, I18n).Grows(),
+        new Card(null /*screen.Online.ShowSelectedOnlineCustomMapCreatorProfile*/)
+        {
+            new Row(Space.S + Space.XS)
+            {
+                new IconView(Icon.User),
+                new NameWithTeam(() => map.author, () => map.author_team, Styles.Body).Grows(),
+                new Label(MapDates.Show(map.datecreated, Device.Culture), Styles.Small),
+            },
+        }.Tall(Button.NormalHeight).Padded(Insets.Of(Space.M, 0)).With(card => card.CornerRadius = Corner.Button),
+        Dimensions(map.obstacles, map.mapLength),
+        new DifficultyMeter(() => (map.downloads, map.uniquedownloads, map.difficulty), I18n),
+    };
+
+    private Column TheRace() => new(Space.S + Space.XS)
+    {
+        new Label(I18n["library-best-times"], Styles.Section),
+        new Podium(index => Podium.Place.Of(map, index), Halvex, _ => { } /*screen.Online.ShowOnlineHighScorePlayerProfile*/),
+        new Row(Space.L)
+        {
+            OwnBest(map.stats, "-").Grows(),
+            new Figure(() => $"{map.downloads}", I18n["downloads"], Align.End),
+            new Figure(() => $"{map.likes}", I18n["likes"], Align.End),
+        }.Margined(Insets.Of(0, Space.XS)),
+        new Row(Space.S)
+        {
+            Label.Of(() => Prefs.Version, _ => LastUpdatedTimestamp(), Styles.Caption).Grows(),
+            (btn_onlineMap_updateData = new IconButton(
+                Icon.ArrowsClockwise, I18n["library-refresh-map"], UpdateSelectedMap, size: Button.CompactHeight)),
+        },
+    };
+}

@@ -1,0 +1,71 @@
+using Tumblix.Engine.Drawing;
+using Tumblix.Engine.Timing;
+using Tumblix.Engine.Widgets;
+using Tumblix.Formats.Maps;
+using Tumblix.Formats.Store;
+using Tumblix.Game.Art;
+using Tumblix.Game.Art.Backdrops;
+using Tumblix.Game.Art.Items;
+using Tumblix.Game.Art.Widgets;
+using Tumblix.Game.Core;
+using Tumblix.Game.Editor.Library;
+using Tumblix.Game.Online;
+using Tumblix.Game.Online.Screens;
+using Tumblix.Game.Progression;
+
+namespace Tumblix.Game.Editor.Screens.Library;
+
+/// <summary>The details of a downloaded map: the store's figures, its three best times and the player's own.</summary>
+public sealed partial class OnlineMapOptions(SerializeableOnlineTumblixMap map, InitializeCustomMaps screen) : MapPanel
+{
+    protected override bool MapIsListed =>
+        App.MapLibrary.downloadedOnlineMapsInDirectory.Contains(map) || App.MapLibrary.uploadedOnlineMapsInDirectory.Contains(map);
+
+    private bool BelongsToLocalUser => map.user_id != WireNumber.NoUser && map.user_id == PreGame.GetPrimaryUserKey();
+
+    private bool IsLiked => Prefs.Get(map.Code + LevelKeys.Liked, false);
+
+    private void Play()
+    {
+        // A refresh may have changed the times to beat since the card was opened.
+        PreGame.LoadCustomMapStatsToStaticMemory(true, map);
+        map.stats.shouldRecalculate = true;
+        screen.LoadCustomMap();
+    }
+
+    // The record is refreshed in place, and this panel and the map's card observe it.
+    private void UpdateSelectedMap()
+    {
+        btn_onlineMap_updateData.IsBusy = true;
+        Debug.Log("Updating Map ...");
+        App.DatabaseCaller.UpdateMap(map, (success, _) =>
+        {
+            btn_onlineMap_updateData.IsBusy = false;
+            Debug.Log($"Updating complete: Result = {success}");
+            if (screen.IsAlive)
+            {
+                App.Toasts.ShowOutcome(success, I18n["library-map-refreshed"], I18n["library-map-refresh-failed"]);
+                screen.ShowHighscoreBeatenDialogue();
+            }
+        });
+    }
+
+    private void AskToDeleteFromStore() =>
+        AskFirst(I18n["library-unpublish"], I18n["library-unpublish_d", map.name], I18n["delete"], () =>
+        {
+            App.MapLibrary.selectedMapStoreResult = new() { mapid = map.mapId };
+            //ONLINE screen.Online.DeleteMap();
+        });
+
+    private string LastUpdatedTimestamp()
+    {
+        var time = App.MapRefresh.GetOnlineMapLastUpdatedTime(map, defaultDaysAgo: 0);
+        string day = (Device.Now.Date - time.Date).Days switch
+        {
+            0 => "",
+            1 => I18n["yesterday"] + " ",
+            _ => time.ToString("d", Device.Culture) + " ",
+        };
+        return $"{I18n["last-updated"]}: {day}{time.ToString("t", Device.Culture)}";
+    }
+}
