@@ -28,10 +28,8 @@ public static class EditorSteps
         /// <summary>Opens the editor on a map, without going through the library.</summary>
         public TestGame OpenEditor(SerializeableLocalTumblixMap map)
         {
-            var selected = game.PreGame;
-            (selected.editMap, selected.selectedMapContent, selected.customMapPath) = (true, map, map.stats.fileName);
-            (selected.customMapTitle, selected.customMapCreated, selected.localCustomMapId) = (map.mapTitle, map.dateCreated, map.localMapId);
-            (selected.customMapBackground, selected.customMapWidth) = (map.background, map.mapLength);
+            game.PreGame.SelectLocalMap(map);
+            game.PreGame.editMap = true;
             return game.Open(SceneNames.MapEditor);
         }
 

@@ -1,13 +1,12 @@
 using Tumblix.Game.Core;
 using Tumblix.Game.Online;
+using Tumblix.Game.Progression;
 
 namespace Tumblix.Game.Editor.Library;
 
 /// <summary>Counts the visits to the custom-maps screen, and says what follows from their number.</summary>
 public sealed class LibraryVisits(Prefs prefs)
 {
-    private const string CountKey = "custom maps visit count";
-
     private static readonly TimeSpan FirstInterval = TimeSpan.FromMinutes(5);
     private static readonly TimeSpan LaterInterval = TimeSpan.FromHours(36);
 
@@ -15,8 +14,8 @@ public sealed class LibraryVisits(Prefs prefs)
 
     public int ScreenVisitCount
     {
-        get => prefs.Get(CountKey, 0);
-        set => prefs.Set(CountKey, value);
+        get => prefs.Get(CustomMapsHint.VisitCountKey, 0);
+        set => prefs.Set(CustomMapsHint.VisitCountKey, value);
     }
 
     /// <summary>How old a downloaded map's figures must be for this visit to refresh them.</summary>

@@ -10,7 +10,7 @@ using Tumblix.Game.Core;
 using Tumblix.Game.Editor.Library;
 using Tumblix.Game.Online;
 using Tumblix.Game.Online.Screens;
-using Tumblix.Game.Progression;
+using Tumblix.Game.Progression.Screens;
 
 namespace Tumblix.Game.Editor.Screens.Library;
 
@@ -39,7 +39,7 @@ public sealed partial class InitializeCustomMaps
             Header = { new CoinCounter(Bank) },
             Body =
             {
-                navMenuButtons,
+                new Row(Space.M) { navMenuButtons.Grows(), new PlayerLevelPanel() },
                 new Stack
                 {
                     Tab(CustomMapsTab.OwnMaps, localMaps),
