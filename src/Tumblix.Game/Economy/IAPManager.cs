@@ -47,9 +47,8 @@ public sealed class IAPManager(IPurchaseService store, Bank bank, Prefs prefs, L
         if (!hasStarted)
         {
             hasStarted = true;
-            store.Initialize(
-                [.. CoinPacks.Select(pack => new Product(pack.ProductId)), new(PURCHRASE_SPECIAL_OFFER), new(PURCHRASE_BLACK_HOLE, IsConsumable: false)],
-                this);
+            var packs = CoinPacks.Select(pack => new Product(pack.ProductId));
+            store.Initialize([.. packs, new(PURCHRASE_SPECIAL_OFFER), new(PURCHRASE_BLACK_HOLE, IsConsumable: false)], this);
         }
     }
 

@@ -11,10 +11,14 @@ public sealed class MagicBoxes(Halvex halvex, Bank bank, FreeBox freeBox, Prefs 
 
     /// <summary>Pays for the box on offer. The caller then opens <see cref="SceneNames.MagicBox"/>.</summary>
     /// <returns>False when the player cannot pay.</returns>
-    public bool TryBuy() => bank.TryPay(Price, Pack);
+    public bool TryBuy()
+    {
+        var offer = OnOffer();
+        return bank.TryPay(new(Coins: Halvex.PriceOfBox(offer)), () => Pack(offer));
+    }
 
     /// <summary>As <see cref="TryBuy"/>, for the free box.</summary>
-    public bool TryTakeFree() => freeBox.TryTake(Pack);
+    public bool TryTakeFree() => freeBox.TryTake(() => Pack(OnOffer()));
 
     /// <summary>Grants one card's fragment. The last card starts a new offer.</summary>
     public void Reveal(int card) => Paid.Take(card, orb =>
@@ -29,9 +33,11 @@ public sealed class MagicBoxes(Halvex halvex, Bank bank, FreeBox freeBox, Prefs 
     /// <summary>Grants whatever the last box still holds.</summary>
     public void GrantLeftovers() => Paid.Unrevealed.ToList().ForEach(card => Paid.Take(card, orb => bank.AddFragments(orb, 1)));
 
-    private void Pack()
+    private int[] OnOffer() => [.. halvex.MagicBox.MagicBoxRewards.Select(prize => prize.fragmentIndex)];
+
+    private void Pack(int[] orbs)
     {
         GrantLeftovers();
-        Paid.Fill(halvex.MagicBox.MagicBoxRewards.Select(prize => prize.fragmentIndex));
+        Paid.Fill(orbs);
     }
 }

@@ -15,8 +15,9 @@ public sealed class LocalStore(Device device, Waiter wait, Action<ProductListing
 
     private static readonly ImmutableDictionary<string, decimal> PricesInEuros =
     [
-        new("purchase_coins_i", 0.99m), new("purchase_coins_ii", 1.99m), new("purchase_coins_iii", 4.99m), new("purchase_coins_iv", 9.99m),
-        new("purchase_coins_v", 19.99m), new("purchase_special_offer", 2.99m), new("purchase_orb_blackhole", 1.99m),
+        new("purchase_coins_i", 0.99m), new("purchase_coins_ii", 1.99m), new("purchase_coins_iii", 4.99m),
+        new("purchase_coins_iv", 9.99m), new("purchase_coins_v", 19.99m), new("purchase_special_offer", 2.99m),
+        new("purchase_orb_blackhole", 1.99m),
     ];
 
     private readonly JsonFile<Books> books = new(device.PathOf("platform", "purchases.json"), log);
@@ -39,7 +40,7 @@ public sealed class LocalStore(Device device, Waiter wait, Action<ProductListing
     {
         if (agreed)
         {
-            Charge(new(productId, $"{device.Clock.GetUtcNow().Ticks:x}-{device.Random.GetHexString(ReceiptLength, lowercase: true)}"));
+            Charge(new(productId, $"{device.Clock.GetUtcNow().Ticks:X}-{device.Random.GetHexString(ReceiptLength)}"));
         }
         else
         {

@@ -1,5 +1,6 @@
 using Tumblix.Engine.Input;
 using Tumblix.Game;
+using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 using Tumblix.Game.Economy;
 using Tumblix.Game.Economy.Screens;
@@ -59,7 +60,10 @@ public sealed class EconomyShots : IShotSet
     {
         studio.Shoot(game.OpenOrbScreen(), "orbs");
         studio.Shoot(game.TurnTo(0), "orbs-fresh");
-        studio.Shoot(game.TurnTo(1), "orbs-locked");
+        game.PreGame.cheats = new() { cheats = [new() { id = 1, cheatcode = "comet", coinreward = 500 }] };
+        studio.Shoot(game.Type(game.Find<TextField>(), "Comet").Press(Key.Enter), "orbs-code");
+        studio.Shoot(game.Click("ok").TurnTo(1), "orbs-locked");
+        studio.Shoot(game.TurnTo(5), "orbs-locked-two-achievements");
         studio.Shoot(game.TurnTo(OrbUnlocks.BlackHole), "orbs-black-hole");
     }
 
@@ -92,7 +96,8 @@ public sealed class EconomyShots : IShotSet
         studio.Shoot(game.Press(Key.Enter), "magic-box-open", after: 3);
         studio.Shoot(game.OpenMarket(), "market-waiting");
         studio.Shoot(game.Click("loot-box"), "loot-box-offer");
-        studio.Shoot(game.Click("open-box"), "loot-box-dealt", after: 1);
+        game.Click("open-box").App.LootBoxes.Paid.Fill([0, 18, 5]);
+        studio.Shoot(game.Open(SceneNames.NotesBox), "loot-box-dealt", after: 1);
         studio.Shoot(game.Click("reveal-all"), "loot-box-open", after: 3);
     }
 }

@@ -53,6 +53,7 @@ public abstract class BoxShow : GameComponent
     protected Page BuildPage(string textKey, int background, SKColor color, Button reveal)
     {
         Box = new(color, IsOver ? ShutBoxSize : OpenBoxSize) { IsOpen = !IsOver };
+        var undealt = Cards.Select(card => new RotateCard { card }.With(it => it.Opacity = 0));
         var page = new Page(I18n[textKey], LoadBackButton, background)
         {
             Header = { CoinCounter },
@@ -60,7 +61,7 @@ public abstract class BoxShow : GameComponent
             {
                 new Column(Space.L, Align.Center, Align.Center)
                 {
-                    IsOver ? null : new Row(Space.XL + Space.S) { Cards.Select(card => new RotateCard { card }.With(it => it.Opacity = 0)) },
+                    IsOver ? null : new Row(Space.XL + Space.S) { undealt },
                     Box.Margined(new(Top: Space.XL)),
                     IsOver ? new Label(I18n[textKey + "_d"], Styles.Number) : null,
                 }.Grows(),

@@ -88,12 +88,13 @@ public sealed class EventHandlerLootBox : BoxShow
         }
         else if (reward.rareity == Rarity.Rare)
         {
-            card.Show(card.Color, Picture((painter, area) => WareArt.PowerUp(painter, reward.PowerUp, area.Center, area.Height / 2.4f)),
-                I18n[reward.name], I18n[reward.name + "_d"]);
+            var token = Picture((painter, area) => WareArt.PowerUp(painter, reward.PowerUp, area.Center, area.Height / 2.4f));
+            card.Show(card.Color, token, I18n[reward.name], I18n[reward.name + "_d"]);
         }
         else
         {
-            card.Show(card.Color, Picture((painter, area) => WareArt.Coins(painter, area.Grown(Space.M), 1)), $"{coins}", I18n[reward.name]);
+            var heap = Picture((painter, area) => WareArt.Coins(painter, area.Grown(Space.M), 1));
+            card.Show(card.Color, heap, $"{coins}", I18n[reward.name]);
             for (int coin = 0; coin < FlyingCoins; coin++)
             {
                 Scenes.Show(new CanvasCoin(card.StageBounds.Center, CoinCounter.Symbol));

@@ -16,8 +16,12 @@ public sealed class EventHandlerMarket : MarketScreen
     protected override Widget Build()
     {
         var page = BuildPage(SceneNames.NotesMarket);
-        page.Header.Insert(0, new Row(Space.S) { new IconView(Icon.User, 18, Palette.Dim), new Label(App.DataSaver.Get(DataSaver.PlayerNameKey), Styles.Body) }
-            .AtMost(220).Margined(new(Right: Space.S)));
+        var playerName = new Row(Space.S)
+        {
+            new IconView(Icon.User, 18, Palette.Dim),
+            new Label(App.DataSaver.Get(DataSaver.PlayerNameKey), Styles.Body),
+        };
+        page.Header.Insert(0, playerName.AtMost(220).Margined(new(Right: Space.S)));
         page.Body.Add(new Row(Space.M, align: Align.Stretch)
         {
             new OrbGrid(columns: 4, sellsForNotes: true).Grows(2),

@@ -32,5 +32,9 @@ public sealed partial class EventHandlerMarket2(Action back) : GameComponent
         Scenes.Load(scene);
     }
 
-    private string FreeBoxIn(int seconds) => freeBox ? "" : $"{I18n["freeBoxIn"]} {TimeSpan.FromSeconds(seconds):h\\:mm\\:ss}";
+    private string FreeBoxIn(int seconds)
+    {
+        var left = TimeSpan.FromSeconds(seconds);
+        return freeBox ? "" : $"{I18n["freeBoxIn"]}{left.Hours}:{left.Minutes}:{left.Seconds}";
+    }
 }

@@ -19,6 +19,7 @@ public sealed partial class MainMenuSelectOrbContext
     private const float LeftShare = 440;
     private const float MiddleShare = 500;
     private const float RightShare = 244;
+    private const float AchievementsShare = 594;
 
     /// <summary>Longer than a name, because a redeem code may be.</summary>
     private const int LongestEntry = 64;
@@ -75,15 +76,16 @@ public sealed partial class MainMenuSelectOrbContext
     {
         int orb = m_orb;
         var restore = orb == OrbUnlocks.BlackHole && App.IAPManager.CanRestore ? RestorePurchrases : (Action?)null;
-        var btn_cu_unlock = new Button(I18n["unlock"], Icon.LockOpen, UnlockOFrb, ButtonKind.Primary).Tall(64)
+        var achievements = Halvex.GetOrbAchievementsToUnlock(orb).Select(index => new HalvexAchievement(index));
+        var btn_cu_unlock = new Button(I18n["unlock"], UnlockOFrb, ButtonKind.Primary).Tall(64).Padded(Insets.Of(Space.S, 0))
             .EnabledWhen(() => App.OrbUnlocks.CanUnlock(orb));
         return
         [
             new Panel(I18n["unlock-achievements"], Space.S + Space.XS)
             {
-                Halvex.GetOrbAchievementsToUnlock(orb).Select(index => new HalvexAchievement(index)),
-            }.Grows(LeftShare + RightShare / 2 + Space.XL),
-            new OrbPricePanel(orb, restore).Grows(MiddleShare - RightShare / 2 - Space.XL),
+                new Scroller { new Column(Space.S) { achievements } }.Grows(),
+            }.Grows(AchievementsShare),
+            new OrbPricePanel(orb, restore).Grows(LeftShare + MiddleShare - AchievementsShare),
             BuildAbility(btn_cu_unlock),
         ];
     }

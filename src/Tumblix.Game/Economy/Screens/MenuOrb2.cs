@@ -36,7 +36,8 @@ public sealed class MenuOrb2(int orb, Action onClick) : GameComponent
     protected override Widget Build()
     {
         int price = Halvex.GetValOrbUnlockPrice(orb);
-        footer.Add(Label.Of(() => Halvex.GetLevel(Halvex.GetOrbPoints(orb)), level => $"LVL {level}", Styles.Strong.In(Palette.Dim) with { Size = 16 })
+        var style = Styles.Strong.In(Palette.Dim) with { Size = 16 };
+        footer.Add(Label.Of(() => Halvex.GetLevel(Halvex.GetOrbPoints(orb)), level => $"LVL {level}", style)
             .Aligned(Align.Center, Align.Start).ShownWhen(() => unlocked));
         footer.Add(new Column(Space.XS + 2)
         {

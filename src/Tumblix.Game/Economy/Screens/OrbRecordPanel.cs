@@ -46,7 +46,7 @@ public sealed class OrbRecordPanel(int orb) : GameComponent
         new Label($"{skill}", Styles.Tag.In(Palette.Dim)) { TextAlign = Align.Center },
     }.Grows();
 
-    private Row BuildRun(string captionKey, float skill, float ticks) => new Row(Space.S + Space.XS)
+    private Row BuildRun(string captionKey, float skill, float ticks) => new Row(Space.S)
     {
         new Column(align: Align.Center)
         {

@@ -35,7 +35,8 @@ public sealed class SwipeMenu : Widget
         (this.onOrbChanged, TakesPointer, Focusable) = (onOrbChanged, true, true);
         menuOrbs = [.. Enumerable.Range(0, Last + 1).Select(orb => new MenuOrb2(orb, () => ChangeToOrbOfIndex(orb)))];
         Add(menuOrbs.Select(tile => tile.Aligned(Align.Center)));
-        Add(Arrow(-1, Icon.CaretLeft, Key.PadLeftShoulder).Aligned(Align.Start), Arrow(1, Icon.CaretRight, Key.PadRightShoulder).Aligned(Align.End));
+        Add(Arrow(-1, Icon.CaretLeft, Key.PadLeftShoulder).Aligned(Align.Start));
+        Add(Arrow(1, Icon.CaretRight, Key.PadRightShoulder).Aligned(Align.End));
     }
 
     public IReadOnlyList<MenuOrb2> menuOrbs { get; }

@@ -30,22 +30,23 @@ internal static class WareArt
         {
             for (int coin = 0; coin <= row; coin++)
             {
-                var place = new Vector2((coin - row / 2f) * 1.6f, (row - (rows - 1) / 2f) * 1.3f + 0.12f * MathF.Sin(coin * 5 + row * 3));
+                float untidiness = 0.12f * MathF.Sin(coin * 5 + row * 3);
+                var place = new Vector2((coin - row / 2f) * 1.6f, (row - (rows - 1) / 2f) * 1.3f + untidiness);
                 ItemArt.Coin(painter, center + place * radius, radius);
             }
         }
     }
 
     public static void Fragments(Painter painter, SKRect area) =>
-        Fan(painter, area, 24, (painter, i, radius) => ItemArt.Fragment(painter, i switch { 0 => 2, 1 => 4, _ => 3 }, default, radius));
+        Fan(painter, area, 24, [2, 4, 3], (orb, radius) => ItemArt.Fragment(painter, orb, default, radius));
 
-    public static void Notes(Painter painter, SKRect area) => Fan(painter, area, 14, (painter, _, radius) => ItemArt.Note(painter, default, radius));
+    public static void Notes(Painter painter, SKRect area) => Fan(painter, area, 14, [0, 0, 0], (_, radius) => ItemArt.Note(painter, default, radius));
 
     public static void Orbs(Painter painter, SKRect area) =>
-        Fan(painter, area, 0, (painter, i, radius) => OrbArt.Draw(painter, i switch { 0 => 3, 1 => 2, _ => 4 }, default, 0.85f * radius, glow: 0.6f));
+        Fan(painter, area, 0, [3, 2, 4], (orb, radius) => OrbArt.Draw(painter, orb, default, 0.85f * radius, glow: 0.6f));
 
     public static void PowerUps(Painter painter, SKRect area) =>
-        Fan(painter, area, 12, (painter, i, radius) => PowerUp(painter, i switch { 0 => 1, 1 => 5, _ => 3 }, default, 0.8f * radius));
+        Fan(painter, area, 12, [1, 5, 3], (id, radius) => PowerUp(painter, id, default, 0.8f * radius));
 
     public static void LootBox(Painter painter, SKRect area)
     {
@@ -65,16 +66,16 @@ internal static class WareArt
     private static (Vector2 Center, float Unit) Frame(SKRect area) => (area.Center, Math.Min(area.Height, area.Width / Aspect) / 2);
 
     /// <summary>Two small things that lean outwards behind a large one, which is drawn last.</summary>
-    private static void Fan(Painter painter, SKRect area, float lean, Action<Painter, int, float> draw)
+    private static void Fan(Painter painter, SKRect area, float lean, ReadOnlySpan<int> things, Action<int, float> draw)
     {
         var (center, unit) = Frame(area);
-        for (int i = 0; i < 3; i++)
+        for (int i = 0; i < things.Length; i++)
         {
             int side = i == 2 ? 0 : 2 * i - 1;
             painter.Canvas.Save();
             painter.Canvas.Translate(center + new Vector2(0.82f * side, 0.18f * Math.Abs(side)) * unit);
             painter.Canvas.RotateDegrees(lean * side);
-            draw(painter, i, unit * (side == 0 ? 0.82f : 0.56f));
+            draw(things[i], unit * (side == 0 ? 0.82f : 0.56f));
             painter.Canvas.Restore();
         }
     }
