@@ -8,10 +8,13 @@ namespace Tumblix.Game;
 public sealed partial class TumblixApp
 {
     public AdManager AdManager => field ??= new(
-        new LocalAds((tip, isRewarded, finished) => Stage.Overlay.Add(new TipClip(tip, isRewarded, finished))), Halvex, LocalLog, Debug);
+        new LocalAds((tip, isRewarded, finished) => Stage.Overlay.Add(new TipClip(tip, isRewarded, finished))),
+        Halvex,
+        LocalLog,
+        Debug);
 
     public IAPManager IAPManager => field ??= new(
-        new LocalStore(Device, Wait, (product, answered) => Stage.Overlay.Add(new PurchaseDialog(I18n, product, answered)), Debug),
+        new LocalStore(Device, Wait, (product, answer) => Stage.Overlay.Add(new PurchaseDialog(I18n, product, answer)), Debug),
         Bank,
         Prefs,
         LocalLog,

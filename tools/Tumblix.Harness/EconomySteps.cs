@@ -15,7 +15,8 @@ public static class EconomySteps
     public static TestGame TurnTo(this TestGame game, int orb)
     {
         int steps = orb - game.Find<MainMenuSelectOrbContext>().m_orb;
-        return game.Press([.. Enumerable.Repeat(steps < 0 ? Key.PadLeftShoulder : Key.PadRightShoulder, Math.Abs(steps))]).Wait(1);
+        return game.Press(
+            [.. Enumerable.Repeat(steps < 0 ? Key.PadLeftShoulder : Key.PadRightShoulder, Math.Abs(steps))]).Wait(1);
     }
 
     private static TestGame OpenMenu(this TestGame game)

@@ -22,7 +22,9 @@ public sealed partial class Halvex
     /// <summary>For a box that holds a fragment of each of these orbs.</summary>
     public static int PriceOfBox(IEnumerable<int> orbs) => orbs.Sum(GetValOrbFragmentPrice) / 16 + 650;
 
-    /// <summary>The bundle that a place in the shop offers today. The calendar repeats every four months, in thirds of a month.</summary>
+    /// <summary>
+    /// The bundle that a place in the shop offers today. The calendar repeats every four months, in thirds of a month.
+    /// </summary>
     public int GetShopEventId(int location) => (device.Now.Month % 4, device.Now.Day, location) switch
     {
         (1, < 10, 0) => 0,
@@ -49,10 +51,13 @@ public sealed partial class Halvex
 
     /// <summary>Today's special offers.</summary>
     public List<ShopEventInfo> GetActiveShopEvents() =>
-        [.. Enumerable.Range(0, ShopLocations).Select(GetShopEventId).Where(id => id != NoShopEvent).Select(id => ShopBundles[id])];
+    [
+        .. Enumerable.Range(0, ShopLocations).Select(GetShopEventId).Where(id => id != NoShopEvent).Select(id => ShopBundles[id]),
+    ];
 
     /// <summary>A bundle of coins and of the fragments of one or two orbs; -1 is no orb.</summary>
-    public sealed record ShopEventInfo(int orb1Index, int fragCountForOrb1, int orb2Index = -1, int fragCountForOrb2 = -1, int coins = 0)
+    public sealed record ShopEventInfo(
+        int orb1Index, int fragCountForOrb1, int orb2Index = -1, int fragCountForOrb2 = -1, int coins = 0)
     {
         public IEnumerable<(int Orb, int Count)> Fragments =>
             orb2Index < 0 ? [(orb1Index, fragCountForOrb1)] : [(orb1Index, fragCountForOrb1), (orb2Index, fragCountForOrb2)];

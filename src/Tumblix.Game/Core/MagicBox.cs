@@ -3,7 +3,9 @@ using Tumblix.Game.Platform;
 
 namespace Tumblix.Game.Core;
 
-/// <summary>The three fragments that the magic box holds at present. The offer lives in memory, so each launch begins with a new one.</summary>
+/// <summary>
+/// The three fragments that the magic box holds at present. The offer lives in memory, so each launch begins with a new one.
+/// </summary>
 public sealed class MagicBox(Device device)
 {
     public const int Prizes = 3;
@@ -47,7 +49,9 @@ public sealed class MagicBox(Device device)
         RecalculateRewards();
     }
 
-    /// <summary>Each orb's value is compared by itself, not summed, so most draws pass them all and any orb is as likely.</summary>
+    /// <summary>
+    /// Each orb's value is compared by itself, not summed, so most draws pass them all and any orb is as likely.
+    /// </summary>
     public int GetOrbNumberByNumberInRange(int randomNumber)
     {
         for (int orb = 0; orb < Halvex.numberOfTotalOrbs; orb++)

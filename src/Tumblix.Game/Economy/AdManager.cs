@@ -4,7 +4,9 @@ using Tumblix.Game.Platform;
 
 namespace Tumblix.Game.Economy;
 
-/// <summary>The game's one link to the ads service. It runs one video at a time and tells only whoever asked for it how it ended.</summary>
+/// <summary>
+/// The game's one link to the ads service. It runs one video at a time and tells only whoever asked for it how it ended.
+/// </summary>
 public sealed class AdManager
 {
     public const string RewardedPlacement = "rewardedVideo";

@@ -60,6 +60,8 @@ public sealed class FreeBox(Device device, Prefs prefs)
     private DateTime LoadSavedDateTimes()
     {
         string stored = string.Join(' ', Keys.Zip(FieldsOf(Never), prefs.Get));
-        return DateTime.TryParseExact(stored, "yyyy M d H m s", CultureInfo.InvariantCulture, DateTimeStyles.None, out var time) ? time : Never;
+        return DateTime.TryParseExact(stored, "yyyy M d H m s", CultureInfo.InvariantCulture, DateTimeStyles.None, out var time)
+            ? time
+            : Never;
     }
 }

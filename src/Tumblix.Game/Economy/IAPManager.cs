@@ -5,8 +5,11 @@ using Tumblix.Game.Platform;
 
 namespace Tumblix.Game.Economy;
 
-/// <summary>The game's one link to the platform's store: starts purchases, grants what is delivered and says how each went.</summary>
-public sealed class IAPManager(IPurchaseService store, Bank bank, Prefs prefs, LocalLog localLog, DebugLog debug) : IPurchaseListener
+/// <summary>
+/// The game's one link to the platform's store: starts purchases, grants what is delivered and says how each went.
+/// </summary>
+public sealed class IAPManager(IPurchaseService store, Bank bank, Prefs prefs, LocalLog localLog, DebugLog debug)
+    : IPurchaseListener
 {
     public const string PURCHRASE_COINS_I = "purchase_coins_i";
     public const string PURCHRASE_COINS_II = "purchase_coins_ii";
@@ -41,7 +44,9 @@ public sealed class IAPManager(IPurchaseService store, Bank bank, Prefs prefs, L
 
     public bool CanRestore => store.CanRestore;
 
-    /// <summary>Registers the products, once. The store answers later, and then delivers what an earlier launch left pending.</summary>
+    /// <summary>
+    /// Registers the products, once. The store answers later, and then delivers what an earlier launch left pending.
+    /// </summary>
     public void InitializePurchasing()
     {
         if (!hasStarted)
@@ -72,7 +77,9 @@ public sealed class IAPManager(IPurchaseService store, Bank bank, Prefs prefs, L
         }
     }
 
-    /// <summary>All bundles are one product to the store, so the choice is on the disk before the player can pay for it.</summary>
+    /// <summary>
+    /// All bundles are one product to the store, so the choice is on the disk before the player can pay for it.
+    /// </summary>
     public void BuySpecialOffer(int bundleId)
     {
         prefs.Set(ChosenBundleKey, bundleId);

@@ -20,7 +20,8 @@ public sealed class MarketAchievements(SocialManager social, Bank bank, PreGame 
     public void CountBoxPurchase()
     {
         prefs.Increment(PreGame.AchievementProgressKey(BoxPurchases), 1);
-        if (preGame.GetAchievementProgress(BoxPurchases) >= Halvex.achievementTodos[BoxPurchases] && !prefs.Get(AchievedKey(BoxPurchases), false))
+        if (preGame.GetAchievementProgress(BoxPurchases) >= Halvex.achievementTodos[BoxPurchases]
+            && !prefs.Get(AchievedKey(BoxPurchases), false))
         {
             Mark(BoxPurchases);
         }

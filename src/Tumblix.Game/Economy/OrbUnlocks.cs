@@ -4,7 +4,9 @@ using Tumblix.Game.Progression;
 
 namespace Tumblix.Game.Economy;
 
-/// <summary>The two ways to buy an orb: for coins, fragments and achievements on the orb screen, or for notes on the market.</summary>
+/// <summary>
+/// The two ways to buy an orb: for coins, fragments and achievements on the orb screen, or for notes on the market.
+/// </summary>
 public sealed class OrbUnlocks(Bank bank, Achievements achievements, AnalyticsManager analytics)
 {
     /// <summary>The orb that the platform's store sells.</summary>
@@ -29,7 +31,9 @@ public sealed class OrbUnlocks(Bank bank, Achievements achievements, AnalyticsMa
     /// <summary>Unlocks any orb but the store's.</summary>
     public bool TryUnlock(int orb) => orb != BlackHole && CanUnlock(orb) && bank.TryPay(PriceOf(orb), () => GiveOrbToPlayer(orb));
 
-    /// <summary>The store has been paid, so the orb is granted in any case; its fragments are taken only if they are all there.</summary>
+    /// <summary>
+    /// The store has been paid, so the orb is granted in any case; its fragments are taken only if they are all there.
+    /// </summary>
     public void DeliverBlackHole()
     {
         if (!bank.orbBought(BlackHole))

@@ -10,8 +10,12 @@ namespace Tumblix.Game.Economy;
 /// <param name="ValueText">The selected orb's value at a level, and what the next would add.</param>
 public sealed record UpgradeTrack(string Attribute, Func<Halvex, string> LevelKey, Func<Halvex, int, string> ValueText)
 {
-    public static readonly UpgradeTrack CoinMult = new("Coin bonus", it => it.GetOrbCoinMultCode(), (it, level) => it.GetCoinMultText(level));
-    public static readonly UpgradeTrack JumpForce = new("Jump Force", it => it.GetOrbJumpForceCode(), (it, level) => it.GetJumpForceText(level));
+    public static readonly UpgradeTrack CoinMult =
+        new("Coin bonus", it => it.GetOrbCoinMultCode(), (it, level) => it.GetCoinMultText(level));
+
+    public static readonly UpgradeTrack JumpForce =
+        new("Jump Force", it => it.GetOrbJumpForceCode(), (it, level) => it.GetJumpForceText(level));
+
     public static readonly UpgradeTrack Speed = new("Speed", it => it.GetOrbSpeedCode(), (it, level) => it.GetSpeedText(level));
 
     public static readonly UpgradeTrack AbilityDuration =
@@ -24,7 +28,8 @@ public sealed record UpgradeTrack(string Attribute, Func<Halvex, string> LevelKe
 }
 
 /// <summary>Sells the selected orb's upgrades for that orb's fragments.</summary>
-public sealed class OrbUpgrades(Halvex halvex, Bank bank, PreGame preGame, Prefs prefs, SocialManager social, AnalyticsManager analytics)
+public sealed class OrbUpgrades(
+    Halvex halvex, Bank bank, PreGame preGame, Prefs prefs, SocialManager social, AnalyticsManager analytics)
 {
     public int LevelOf(UpgradeTrack track) => halvex.GetUpgradeLevel(track.LevelKey(halvex));
 
@@ -34,7 +39,8 @@ public sealed class OrbUpgrades(Halvex halvex, Bank bank, PreGame preGame, Prefs
     public Price PriceOf(UpgradeTrack track) =>
         new(Fragments: Halvex.GetValOrbUpgradePrice(LevelOf(track) + 1, preGame.selectedOrb), Orb: preGame.selectedOrb);
 
-    public bool CanUpgrade(UpgradeTrack track) => bank.orbBought(preGame.selectedOrb) && !IsAtCap(track) && bank.CanPay(PriceOf(track));
+    public bool CanUpgrade(UpgradeTrack track) =>
+        bank.orbBought(preGame.selectedOrb) && !IsAtCap(track) && bank.CanPay(PriceOf(track));
 
     public bool TryUpgrade(UpgradeTrack track)
     {

@@ -8,9 +8,17 @@ namespace Tumblix.Game.Economy;
 
 /// <summary>Pays out the game server's redeem codes, each once on this device.</summary>
 public sealed class RedeemCodes(
-    DatabaseCaller server, PreGame preGame, Bank bank, Prefs prefs, SocialManager social, AnalyticsManager analytics, DebugLog debug)
+    DatabaseCaller server,
+    PreGame preGame,
+    Bank bank,
+    Prefs prefs,
+    SocialManager social,
+    AnalyticsManager analytics,
+    DebugLog debug)
 {
-    /// <summary>Fetches the codes if they are not held yet. A text that is no code, and a server out of reach, do nothing.</summary>
+    /// <summary>
+    /// Fetches the codes if they are not held yet. A text that is no code, and a server out of reach, do nothing.
+    /// </summary>
     /// <param name="paid">Told the coins of a code that has paid out.</param>
     public void CheckForOnlineCheat(string enteredName, Action<int> paid)
     {
@@ -31,7 +39,8 @@ public sealed class RedeemCodes(
             paid(code.coinreward);
         }
 
-        bool Matches(OnlineCheatcodeInfo.CheatCode code) => enteredName.Equals(code.cheatcode, StringComparison.OrdinalIgnoreCase);
+        bool Matches(OnlineCheatcodeInfo.CheatCode code) =>
+            enteredName.Equals(code.cheatcode, StringComparison.OrdinalIgnoreCase);
     }
 
     private bool RedeemCheatCode(OnlineCheatcodeInfo.CheatCode code)

@@ -32,7 +32,9 @@ public interface IPurchaseListener
 
     void OnInitializeFailed(string reason);
 
-    /// <returns>Whether the purchase is complete. One that is not stays pending and is delivered again at the next launch.</returns>
+    /// <returns>
+    /// Whether the purchase is complete. One that is not stays pending and is delivered again at the next launch.
+    /// </returns>
     bool ProcessPurchase(Purchase purchase);
 
     void OnPurchaseFailed(string productId, string reason);

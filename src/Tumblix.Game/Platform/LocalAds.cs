@@ -1,6 +1,8 @@
 namespace Tumblix.Game.Platform;
 
-/// <summary>An ads service with no advertiser behind it: every video is one of the game's own tips, so one is always ready.</summary>
+/// <summary>
+/// An ads service with no advertiser behind it: every video is one of the game's own tips, so one is always ready.
+/// </summary>
 /// <param name="play">Plays a tip, given its number and whether it earns a reward, and reports how it ended.</param>
 public sealed class LocalAds(Action<int, bool, Action<AdResult>> play) : IAdsService
 {

@@ -9,7 +9,8 @@ namespace Tumblix.Game.Platform;
 /// granted it, and remembers what the player owns for good.
 /// </summary>
 /// <param name="confirm">Asks the player whether to buy, and reports the answer.</param>
-public sealed class LocalStore(Device device, Waiter wait, Action<ProductListing, Action<bool>> confirm, DebugLog log) : IPurchaseService
+public sealed class LocalStore(Device device, Waiter wait, Action<ProductListing, Action<bool>> confirm, DebugLog log)
+    : IPurchaseService
 {
     private const int ReceiptLength = 16;
 

@@ -27,7 +27,8 @@ public sealed class BoxTests
         Assert.Equal(TimeSpan.FromMinutes(10), box.TimeToNextBoxOffer);
 
         Assert.Equal([0, 5, 5, 10, 10], ((int[])[123, 124, 134, 135, 165]).Select(box.GetOrbNumberByNumberInRange));
-        Assert.Equal(Enumerable.Range(0, 11), Enumerable.Range(166, 834).Select(box.GetOrbNumberByNumberInRange).Distinct().Order());
+        Assert.Equal(
+            Enumerable.Range(0, 11), Enumerable.Range(166, 834).Select(box.GetOrbNumberByNumberInRange).Distinct().Order());
     }
 
     [Fact]
@@ -43,7 +44,9 @@ public sealed class BoxTests
         game.Press(Key.Enter, Key.Enter, Key.Enter).Wait(2);
 
         Assert.Equal(shown.Order(), Fragments(game));
-        Assert.Equal((2000 - Halvex.PriceOfBox(shown), 1), (game.Bank.coins, game.PreGame.GetAchievementProgress(Achievement.BoxesOpened)));
+        Assert.Equal(
+            (2000 - Halvex.PriceOfBox(shown), 1),
+            (game.Bank.coins, game.PreGame.GetAchievementProgress(Achievement.BoxesOpened)));
         game.PreGame.navigationStackItemString = "";
         Assert.Equal(SceneNames.MainMenu, game.Press(Key.Escape).Settle().Scene);
     }

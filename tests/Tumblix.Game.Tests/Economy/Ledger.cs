@@ -6,7 +6,9 @@ using Tumblix.Harness;
 
 namespace Tumblix.Game.Tests.Economy;
 
-/// <summary>An auditor who knows the price list, and accepts only changes to the player's holdings that some deal explains.</summary>
+/// <summary>
+/// An auditor who knows the price list, and accepts only changes to the player's holdings that some deal explains.
+/// </summary>
 internal sealed class Ledger(TestGame game)
 {
     private const string Coins = "coins";
@@ -24,7 +26,8 @@ internal sealed class Ledger(TestGame game)
     public void Audit()
     {
         var now = Read(game);
-        var change = now.Where(entry => entry.Value != held[entry.Key]).ToDictionary(entry => entry.Key, entry => entry.Value - held[entry.Key]);
+        var change = now.Where(entry => entry.Value != held[entry.Key])
+            .ToDictionary(entry => entry.Key, entry => entry.Value - held[entry.Key]);
         Assert.DoesNotContain(now, entry => entry.Value < 0);
         Assert.True(
             change.Count == 0 || Deals().Any(deal => IsExactly(change, deal)) || IsMagicBox(change) || IsLootBox(change),
@@ -39,7 +42,12 @@ internal sealed class Ledger(TestGame game)
     private static Dictionary<string, int> Read(TestGame game)
     {
         var (bank, box) = (game.Bank, game.App.MagicBoxes.Paid);
-        Dictionary<string, int> holdings = new() { [Coins] = bank.coins, [Notes] = bank.notes, [LootCards] = game.App.LootBoxes.Paid.Unrevealed.Count() };
+        Dictionary<string, int> holdings = new()
+        {
+            [Coins] = bank.coins,
+            [Notes] = bank.notes,
+            [LootCards] = game.App.LootBoxes.Paid.Unrevealed.Count(),
+        };
         foreach (int orb in Orbs)
         {
             // What lies in a paid box is the player's already, so turning its card changes nothing.
@@ -52,7 +60,8 @@ internal sealed class Ledger(TestGame game)
     }
 
     private static bool IsExactly(Dictionary<string, int> change, (string Key, int Amount)[] deal) =>
-        deal.Count(item => item.Amount != 0) == change.Count && deal.All(item => change.GetValueOrDefault(item.Key) == item.Amount);
+        deal.Count(item => item.Amount != 0) == change.Count
+            && deal.All(item => change.GetValueOrDefault(item.Key) == item.Amount);
 
     private static bool IsLootBox(Dictionary<string, int> change)
     {
@@ -60,7 +69,8 @@ internal sealed class Ledger(TestGame game)
         int orbs = Orbs.Count(orb => change.GetValueOrDefault(Orb(orb)) == 1);
         return cards == PaidBox.Cards
             ? change.Count == 2 && change.GetValueOrDefault(Notes) is <= -782 and >= -1087
-            : cards < 0 && coins >= 0 && coins <= (-cards - orbs) * LootBoxes.MostCoins && change.Count == 1 + orbs + Math.Sign(coins);
+            : cards < 0 && coins >= 0 && coins <= (-cards - orbs) * LootBoxes.MostCoins
+                && change.Count == 1 + orbs + Math.Sign(coins);
     }
 
     private bool IsMagicBox(Dictionary<string, int> change)
@@ -86,7 +96,8 @@ internal sealed class Ledger(TestGame game)
             yield return [(Coins, -Halvex.GetValOrbFragmentPrice(orb)), (Fragments(orb), 1)];
             if (orb != OrbUnlocks.BlackHole || tillWasOpen)
             {
-                yield return [(Coins, -Halvex.VAL_ORB_UNLOCK_PRICE_COINS[orb]), (Fragments(orb), -Halvex.GetValOrbUnlockPrice(orb)), (Orb(orb), 1)];
+                int coins = Halvex.VAL_ORB_UNLOCK_PRICE_COINS[orb];
+                yield return [(Coins, -coins), (Fragments(orb), -Halvex.GetValOrbUnlockPrice(orb)), (Orb(orb), 1)];
             }
 
             if (OrbUnlocks.NotesPriceOf(orb) is { } price)
@@ -94,7 +105,8 @@ internal sealed class Ledger(TestGame game)
                 yield return [(Notes, -price.Notes), (Orb(orb), 1)];
             }
 
-            foreach (string track in Tracks.Select(track => $"{orb} {track}").Where(track => held[Orb(orb)] == 1 && held[track] < 19))
+            var tracks = Tracks.Select(track => $"{orb} {track}");
+            foreach (string track in tracks.Where(track => held[Orb(orb)] == 1 && held[track] < 19))
             {
                 yield return [(Fragments(orb), -Halvex.GetValOrbUpgradePrice(held[track] + 1, orb)), (track, 1)];
             }
@@ -102,7 +114,8 @@ internal sealed class Ledger(TestGame game)
 
         if (tillWasOpen)
         {
-            foreach (var bundle in Halvex.ShopBundles.Concat(IAPManager.CoinPacks.Select(pack => new Halvex.ShopEventInfo(0, 0, coins: pack.Coins))))
+            var packs = IAPManager.CoinPacks.Select(pack => new Halvex.ShopEventInfo(0, 0, coins: pack.Coins));
+            foreach (var bundle in Halvex.ShopBundles.Concat(packs))
             {
                 yield return [(Coins, bundle.coins), .. bundle.Fragments.Select(item => (Fragments(item.Orb), item.Count))];
             }

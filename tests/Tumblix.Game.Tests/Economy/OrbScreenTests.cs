@@ -68,7 +68,8 @@ public sealed class OrbScreenTests
         using var game = TestGame.Start();
         game.Bank.GrantOrb(2);
         var screen = game.OpenOrbScreen().Find<MainMenuSelectOrbContext>();
-        var (first, second) = (screen.scrollView.menuOrbs[0].StageBounds.Center, screen.scrollView.menuOrbs[1].StageBounds.Center);
+        var first = screen.scrollView.menuOrbs[0].StageBounds.Center;
+        var second = screen.scrollView.menuOrbs[1].StageBounds.Center;
 
         game.Drag(second, second + 2.1f * (first - second)).Wait(1);
         Assert.Equal((2, 2), (screen.m_orb, game.PreGame.selectedOrb));
@@ -85,7 +86,8 @@ public sealed class OrbScreenTests
     {
         using var game = TestGame.Start();
         game.Bank.AddFragments(OrbUnlocks.BlackHole, 13);
-        Halvex.GetOrbAchievementsToUnlock(OrbUnlocks.BlackHole).ForEach(id => game.App.SocialManager.UpdateAchievementProgress(id, 500));
+        Halvex.GetOrbAchievementsToUnlock(OrbUnlocks.BlackHole).ForEach(
+            id => game.App.SocialManager.UpdateAchievementProgress(id, 500));
 
         game.OpenOrbScreen().TurnTo(OrbUnlocks.BlackHole).Click("restore").Click("unlock").Click("cancel");
         Assert.Equal((false, 13), (game.Bank.orbBought(OrbUnlocks.BlackHole), game.Bank.GetFragmentCount(OrbUnlocks.BlackHole)));
@@ -121,5 +123,6 @@ public sealed class OrbScreenTests
         static TestGame Enter(TestGame game, string text) => game.Type(game.Find<TextField>(), text).Press(Key.Enter).Wait(0.2);
     }
 
-    private static PriceButton Upgrade(TestGame game, UpgradeTrack track) => game.Find<OrbUpgradeable>(row => row.Track == track).btn_buy;
+    private static PriceButton Upgrade(TestGame game, UpgradeTrack track) =>
+        game.Find<OrbUpgradeable>(row => row.Track == track).btn_buy;
 }

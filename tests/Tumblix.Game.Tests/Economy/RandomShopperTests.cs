@@ -12,7 +12,8 @@ namespace Tumblix.Game.Tests.Economy;
 
 public sealed class RandomShopperTests
 {
-    private static readonly string[] Scenes = [.. Stall.All.Select(stall => stall.Scene), SceneNames.MagicBox, SceneNames.NotesBox];
+    private static readonly string[] Scenes =
+        [.. Stall.All.Select(stall => stall.Scene), SceneNames.MagicBox, SceneNames.NotesBox];
 
     private static readonly Gen<(Step Step, int Pick)> Steps =
         Gen.Int[0, 99].Select(StepOf).Select(Gen.Int[0, 999]);
@@ -58,7 +59,14 @@ public sealed class RandomShopperTests
     }
 
     private static Step StepOf(int percent) =>
-        percent switch { < 80 => Step.Click, < 88 => Step.GoSomewhere, < 95 => Step.Wait, < 97 => Step.Relaunch, _ => Step.SetClock };
+        percent switch
+        {
+            < 80 => Step.Click,
+            < 88 => Step.GoSomewhere,
+            < 95 => Step.Wait,
+            < 97 => Step.Relaunch,
+            _ => Step.SetClock,
+        };
 
     private static bool IsInTheEconomy(TestGame game) =>
         Scenes.Contains(game.Scene) || game.All<MainMenuSelectOrbContext>().Any() || game.All<EventHandlerMarket2>().Any();
@@ -69,11 +77,17 @@ public sealed class RandomShopperTests
         {
             case Step.Click:
                 // Disabled controls are tried too, but not the one that leaves for a run.
-                var controls = game.Stage.Focus.Scope.Shown().OfType<Pressable>().Where(control => control is not Button { Icon: Icon.Play }).ToList();
+                var controls = game.Stage.Focus.Scope.Shown().OfType<Pressable>()
+                    .Where(control => control is not Button { Icon: Icon.Play }).ToList();
                 game.Click(controls[pick % controls.Count].StageBounds.Center);
                 break;
             case Step.GoSomewhere when !game.Stage.Focus.Scope.IsInside(game.Stage.Overlay) && !game.All<PrizeCard>().Any():
-                _ = (pick % 3) switch { 0 => game.OpenOrbScreen(), 1 => game.OpenMarket(), _ => game.Open(Scenes[pick / 3 % Scenes.Length]) };
+                _ = (pick % 3) switch
+                {
+                    0 => game.OpenOrbScreen(),
+                    1 => game.OpenMarket(),
+                    _ => game.Open(Scenes[pick / 3 % Scenes.Length]),
+                };
                 break;
             case Step.Wait:
                 for (int frame = 0; frame < pick / 10; frame++)

@@ -65,8 +65,11 @@ public abstract class BoxShow : GameComponent
                     Box.Margined(new(Top: Space.XL)),
                     IsOver ? new Label(I18n[textKey + "_d"], Styles.Number) : null,
                 }.Grows(),
-                new Row(Space.M, Align.Center) { reveal.AtLeast(280).ShownWhen(() => !IsOver), btn_openAnother.AtLeast(280).ShownWhen(() => IsOver) }
-                    .Tall(80),
+                new Row(Space.M, Align.Center)
+                {
+                    reveal.AtLeast(280).ShownWhen(() => !IsOver),
+                    btn_openAnother.AtLeast(280).ShownWhen(() => IsOver),
+                }.Tall(80),
             },
         };
         page.BackButton.Observe(() => (page.BackButton.Enabled, page.BackButton.Opacity) = (IsOver, IsOver ? 1 : 0));
@@ -102,5 +105,6 @@ public abstract class BoxShow : GameComponent
         }
     }
 
-    private void LoadBackButton() => Scenes.Load(PreGame.navigationStackItemString is { Length: > 0 } scene ? scene : SceneNames.MainMenu);
+    private void LoadBackButton() =>
+        Scenes.Load(PreGame.navigationStackItemString is { Length: > 0 } scene ? scene : SceneNames.MainMenu);
 }

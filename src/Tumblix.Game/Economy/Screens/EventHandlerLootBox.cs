@@ -41,7 +41,8 @@ public sealed class EventHandlerLootBox : BoxShow
     protected override Widget Build()
     {
         var revealAll = new Button(I18n["reveal-all"], Icon.Sparkle, () => _ = LootBoxRewardStart(), ButtonKind.Primary);
-        var page = BuildPage("loot-box", background: 7, Palette.Note, revealAll.EnabledWhen(() => Cards.Any(card => card.Enabled)));
+        var page = BuildPage(
+            "loot-box", background: 7, Palette.Note, revealAll.EnabledWhen(() => Cards.Any(card => card.Enabled)));
         page.Header.Add(new NoteCounter(Bank));
         return page;
     }
@@ -101,6 +102,7 @@ public sealed class EventHandlerLootBox : BoxShow
             }
         }
 
-        static Sketch Picture(Action<Painter, SKRect> draw) => new Sketch(draw).Sized(PrizeCard.PictureSize, PrizeCard.PictureSize);
+        static Sketch Picture(Action<Painter, SKRect> draw) =>
+            new Sketch(draw).Sized(PrizeCard.PictureSize, PrizeCard.PictureSize);
     }
 }

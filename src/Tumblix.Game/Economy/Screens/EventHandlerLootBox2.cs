@@ -30,7 +30,8 @@ public sealed class EventHandlerLootBox2 : BoxShow
     protected override PaidBox Paid => App.MagicBoxes.Paid;
 
     private Counter FragmentCounter => field ??= new(
-        () => Bank.GetFragmentCount(lastOrb ?? 0), (painter, center, radius) => ItemArt.Fragment(painter, lastOrb ?? 0, center, radius));
+        () => Bank.GetFragmentCount(lastOrb ?? 0),
+        (painter, center, radius) => ItemArt.Fragment(painter, lastOrb ?? 0, center, radius));
 
     protected override Price Price() => App.MagicBoxes.Price;
 
@@ -42,7 +43,8 @@ public sealed class EventHandlerLootBox2 : BoxShow
     protected override Widget Build()
     {
         obj_showRewardButton.Observe(() => obj_showRewardButton.Text = I18n["reveal-next", Cards.Count - index]);
-        var page = BuildPage("magic-box", background: 3, Palette.Accent, obj_showRewardButton.EnabledWhen(() => index < Cards.Count));
+        var page = BuildPage(
+            "magic-box", background: 3, Palette.Accent, obj_showRewardButton.EnabledWhen(() => index < Cards.Count));
         page.Header.Insert(0, FragmentCounter.ShownWhen(() => lastOrb is not null));
         btn_openAnother.Parent!.Insert(0, videoAdd.AtLeast(480).ShownWhen(() => IsOver));
         return page;

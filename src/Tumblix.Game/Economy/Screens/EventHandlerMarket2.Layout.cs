@@ -11,13 +11,19 @@ public sealed partial class EventHandlerMarket2
 {
     public PriceButton btn_coinsToNotesTrade => field ??= new("", () => NotesTrade.Price, Trade);
 
-    public PriceButton btn_buyMagicBox => field ??= new(I18n["open-box"], () => App.MagicBoxes.Price, BuyLootBox, ButtonKind.Primary);
+    public PriceButton btn_buyMagicBox => field ??=
+        new(I18n["open-box"], () => App.MagicBoxes.Price, BuyLootBox, ButtonKind.Primary);
 
     public Button btn_freeMagicBox => field ??= new(I18n["openFreeBox"], Icon.Gift, BuyLootBox, ButtonKind.Primary);
 
     protected override Widget Build() => new Page(I18n["menu-market"], back, background: 3)
     {
-        Header = { new IconButton(Icon.Lightbulb, I18n["show-tip"], App.AdManager.ShowInterstitialAd, size: 40), new CoinCounter(Bank), new NoteCounter(Bank) },
+        Header =
+        {
+            new IconButton(Icon.Lightbulb, I18n["show-tip"], App.AdManager.ShowInterstitialAd, size: 40),
+            new CoinCounter(Bank),
+            new NoteCounter(Bank),
+        },
         Body =
         {
             new Row(Space.M, align: Align.Stretch)
@@ -25,7 +31,8 @@ public sealed partial class EventHandlerMarket2
                 BuildMagicBox().Grows(1),
                 new Column(Space.M)
                 {
-                    new Grid(columns: 3, gap: Space.M) { Stall.All.Append(Stall.LootBox).Select(BuildTile) }.With(grid => grid.FillsHeight = true).Grows(),
+                    new Grid(columns: 3, gap: Space.M) { Stall.All.Append(Stall.LootBox).Select(BuildTile) }
+                        .With(grid => grid.FillsHeight = true).Grows(),
                     OfferStrip.Trade(I18n, btn_coinsToNotesTrade.AtLeast(140)),
                     new WatchAShortAddBanner(),
                 }.Grows(1.9f),
@@ -40,7 +47,11 @@ public sealed partial class EventHandlerMarket2
         new Stack
         {
             new Chip(I18n["free-box-ready"], Palette.Go).Centered().ShownWhen(() => freeBox),
-            Label.Of(() => (int)Math.Ceiling(App.FreeBox.TimeLeft.TotalSeconds), FreeBoxIn, Styles.Strong.In(Palette.Dim), Align.Center),
+            Label.Of(
+                () => (int)Math.Ceiling(App.FreeBox.TimeLeft.TotalSeconds),
+                FreeBoxIn,
+                Styles.Strong.In(Palette.Dim),
+                Align.Center),
         }.Tall(28),
         new Stack
         {
@@ -66,7 +77,8 @@ public sealed partial class EventHandlerMarket2
         for (int spark = 0; spark < Sparks; spark++)
         {
             var place = area.Center + Brushes.Polar(360f * spark / Sparks + 8 * now, radius * (1.24f + 0.1f * (spark % 2)));
-            painter.Icon(Icon.StarFour, place, 10 + 4 * (spark % 3), Palette.Accent.Faded(0.45f + 0.4f * MathF.Sin(2 * now + 2 * spark)));
+            painter.Icon(
+                Icon.StarFour, place, 10 + 4 * (spark % 3), Palette.Accent.Faded(0.45f + 0.4f * MathF.Sin(2 * now + 2 * spark)));
         }
     }
 }

@@ -2,7 +2,9 @@ using Tumblix.Game.Core;
 
 namespace Tumblix.Game.Economy.Screens;
 
-/// <summary>The main menu's market panel: the magic box and the free box, the trade, a video, and a tile for every stall.</summary>
+/// <summary>
+/// The main menu's market panel: the magic box and the free box, the trade, a video, and a tile for every stall.
+/// </summary>
 public sealed partial class EventHandlerMarket2(Action back) : GameComponent
 {
     private bool freeBox => App.FreeBox.IsReady;

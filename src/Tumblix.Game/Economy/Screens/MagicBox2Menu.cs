@@ -11,7 +11,8 @@ namespace Tumblix.Game.Economy.Screens;
 /// <param name="loadScene">Leaves the market for a scene.</param>
 public sealed class MagicBox2Menu(Action<string> loadScene) : GameComponent
 {
-    public PriceButton btn_buyMagicBox => field ??= new(I18n["open-box"], () => App.MagicBoxes.Price, BuyLootBox, ButtonKind.Primary);
+    public PriceButton btn_buyMagicBox => field ??=
+        new(I18n["open-box"], () => App.MagicBoxes.Price, BuyLootBox, ButtonKind.Primary);
 
     protected override Widget Build() => new Dialog(I18n["magic-box"], Icon.TreasureChest, width: 680)
     {
@@ -23,7 +24,8 @@ public sealed class MagicBox2Menu(Action<string> loadScene) : GameComponent
         },
         Actions =
         {
-            Label.Of(() => (int)Halvex.MagicBox.TimeToNextBoxOffer.TotalSeconds, TimeLeftText, Styles.Body.In(Palette.Dim)).Grows(),
+            Label.Of(
+                () => (int)Halvex.MagicBox.TimeToNextBoxOffer.TotalSeconds, TimeLeftText, Styles.Body.In(Palette.Dim)).Grows(),
             new CoinCounter(Bank),
             btn_buyMagicBox,
         },

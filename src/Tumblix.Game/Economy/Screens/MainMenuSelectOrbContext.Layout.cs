@@ -28,7 +28,8 @@ public sealed partial class MainMenuSelectOrbContext
 
     public SwipeMenu scrollView => field ??= new(ShowOrbDashBoard);
 
-    public TextField txtinpt_UserOrbName => field ??= new(I18n["orb-name-hint"]) { MaxLength = LongestEntry, EditEnded = OnDeselect };
+    public TextField txtinpt_UserOrbName => field ??=
+        new(I18n["orb-name-hint"]) { MaxLength = LongestEntry, EditEnded = OnDeselect };
 
     public PurchasePendingDialogue shopPurchasePendingDialogue => field ??= new(I18n);
 

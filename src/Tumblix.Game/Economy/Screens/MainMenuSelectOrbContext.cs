@@ -3,7 +3,9 @@ using Tumblix.Game.Core;
 
 namespace Tumblix.Game.Economy.Screens;
 
-/// <summary>The orb screen: a carousel of the twelve orbs over the dashboard of an owned one or the unlock panel of a locked one.</summary>
+/// <summary>
+/// The orb screen: a carousel of the twelve orbs over the dashboard of an owned one or the unlock panel of a locked one.
+/// </summary>
 /// <param name="play">Null where no run can be started from here.</param>
 public sealed partial class MainMenuSelectOrbContext(Action back, Action? play) : GameComponent
 {

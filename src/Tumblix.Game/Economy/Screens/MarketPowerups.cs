@@ -12,10 +12,12 @@ public sealed class MarketPowerups : MarketScreen
     protected override Widget Build()
     {
         var powerup = Enumerable.Range(0, Halvex.powerupPrices.Length)
-            .Select(id => new Panel(justify: Align.Center) { new TumblixPowerup(id, isBrief: false) }.Padded(Insets.Of(Space.M, Space.S)));
+            .Select(id => new Panel(justify: Align.Center) { new TumblixPowerup(id, isBrief: false) })
+            .Select(panel => panel.Padded(Insets.Of(Space.M, Space.S)));
         var page = BuildPage(SceneNames.PowerUpList);
         page.Body.Add(new Grid(columns: 2, gap: Space.S) { powerup }.With(grid => grid.FillsHeight = true).Grows());
-        page.Body.Add(new Row(Space.S, Align.Center) { new IconView(Icon.Info, 20), new Label(I18n["powerup-list-hint"], Styles.Body) });
+        page.Body.Add(
+            new Row(Space.S, Align.Center) { new IconView(Icon.Info, 20), new Label(I18n["powerup-list-hint"], Styles.Body) });
         return page;
     }
 

@@ -8,14 +8,17 @@ using Tumblix.Game.Core;
 
 namespace Tumblix.Game.Economy.Screens;
 
-/// <summary>An orb in the carousel, over its level if it is owned and over its fragments towards the unlock if it is not.</summary>
+/// <summary>
+/// An orb in the carousel, over its level if it is owned and over its fragments towards the unlock if it is not.
+/// </summary>
 public sealed class MenuOrb2(int orb, Action onClick) : GameComponent
 {
     private const float FullRadius = 84;
     private const float FooterWidth = 92;
     private const float FlareSeconds = 0.9f;
 
-    private readonly Stack footer = new Stack().Sized(FooterWidth, 32).Aligned(Align.Center, Align.End).Margined(new(Bottom: Space.S));
+    private readonly Stack footer =
+        new Stack().Sized(FooterWidth, 32).Aligned(Align.Center, Align.End).Margined(new(Bottom: Space.S));
     private float radius = FullRadius;
     private float flare = 1;
     private bool isFocused;

@@ -24,5 +24,6 @@ public sealed class OfferStrip : Panel
     public static OfferStrip Trade(I18n i18n, Button button) =>
         new(WareArt.Notes, i18n["trade"], i18n["trade_d", NotesTrade.Price.Coins, NotesTrade.Notes], button);
 
-    public static OfferStrip LootBox(I18n i18n, Button button) => new(WareArt.LootBox, i18n["loot-box"], i18n["loot-box_d"], button);
+    public static OfferStrip LootBox(I18n i18n, Button button) =>
+        new(WareArt.LootBox, i18n["loot-box"], i18n["loot-box_d"], button);
 }

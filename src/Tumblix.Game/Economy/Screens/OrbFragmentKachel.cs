@@ -24,7 +24,11 @@ public sealed class OrbFragmentKachel(int orb) : GameComponent
     protected override Widget Build() => new Panel(gap: Space.XS)
     {
         new Stack { new OrbView(orbNr, 28) { Glow = 0 }.Aligned(Align.Start, Align.Start), fragment.Centered() }.Grows(),
-        new Label($"{Halvex.GetOrbName(orbNr)}\n{I18n["fragment"]}", Styles.Strong with { Size = 16 }) { MaxLines = 2, TextAlign = Align.Center },
+        new Label($"{Halvex.GetOrbName(orbNr)}\n{I18n["fragment"]}", Styles.Strong with { Size = 16 })
+        {
+            MaxLines = 2,
+            TextAlign = Align.Center,
+        },
         Label.Of(() => Bank.GetFragmentCount(orbNr), count => I18n["you-have", count], Styles.Caption, Align.Center),
         btn_buy.Margined(new(Top: Space.XS)),
     }.Padded(Space.S + Space.XS);

@@ -10,7 +10,8 @@ namespace Tumblix.Game.Economy.Screens;
 /// <summary>A button for every orb, which opens it in the viewer.</summary>
 public sealed class OrbGrid(int columns, bool sellsForNotes) : GameComponent
 {
-    public IReadOnlyList<Card> btn_orbBuyButton => field ??= [.. Enumerable.Range(0, Halvex.numberOfTotalOrbs).Select(BuildButton)];
+    public IReadOnlyList<Card> btn_orbBuyButton => field ??=
+        [.. Enumerable.Range(0, Halvex.numberOfTotalOrbs).Select(BuildButton)];
 
     protected override Widget Build() => new Grid(columns, Space.S) { btn_orbBuyButton }.With(grid => grid.FillsHeight = true);
 
@@ -28,7 +29,8 @@ public sealed class OrbGrid(int columns, bool sellsForNotes) : GameComponent
                     .Observing(label => (label.Color, label.Visible) = (IsActive() ? Palette.Go : null, !IsForSale())),
                 new PriceTag(() => price ?? default, Styles.Strong with { Size = 14 }).ShownWhen(IsForSale),
             },
-        }.Padded(Space.S).With(card => (card.Tint, card.IsMainAction) = (Palette.Go, IsActive())).Observing(card => card.IsSelected = IsActive());
+        }.Padded(Space.S).With(card => (card.Tint, card.IsMainAction) = (Palette.Go, IsActive()))
+            .Observing(card => card.IsSelected = IsActive());
 
         bool IsActive() => orb == PreGame.selectedOrb;
 

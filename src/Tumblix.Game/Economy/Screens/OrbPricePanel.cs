@@ -19,7 +19,9 @@ public sealed class OrbPricePanel(int orb, Action? restore) : GameComponent
         return new Panel(I18n["unlock-price"])
         {
             BuildPrice(new FragmentView(orb, SymbolSize), price.Fragments, () => Bank.GetFragmentCount(orb), OrbArt.ColorOf(orb)),
-            orb == OrbUnlocks.BlackHole ? BuildStorePrice() : BuildPrice(new CoinView(SymbolSize), price.Coins, () => Bank.coins, Palette.Coin),
+            orb == OrbUnlocks.BlackHole
+                ? BuildStorePrice()
+                : BuildPrice(new CoinView(SymbolSize), price.Coins, () => Bank.coins, Palette.Coin),
             new Spacer(),
             restore is null ? new Paragraph(I18n["unlock-hint"], Styles.Caption)
                 : new Button(I18n["restore"], Icon.ArrowCounterClockwise, restore).Compact(),
@@ -44,6 +46,9 @@ public sealed class OrbPricePanel(int orb, Action? restore) : GameComponent
     private Row BuildStorePrice() => new(Space.M)
     {
         new IconView(Icon.ShoppingCart, SymbolSize),
-        Label.Of(() => App.IAPManager.LocalizedPrice(IAPManager.PURCHRASE_BLACK_HOLE), price => price ?? I18n["store-waiting"], Styles.Heading).Grows(),
+        Label.Of(
+            () => App.IAPManager.LocalizedPrice(IAPManager.PURCHRASE_BLACK_HOLE),
+            price => price ?? I18n["store-waiting"],
+            Styles.Heading).Grows(),
     };
 }

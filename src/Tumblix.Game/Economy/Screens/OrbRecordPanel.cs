@@ -30,7 +30,10 @@ public sealed class OrbRecordPanel(int orb) : GameComponent
                 BuildRun("orb-average-best", record.bestRun_skillLevel, record.bestRun_time),
                 BuildRun("orb-average-worst", record.worstRun_skillLevel, record.worstRun_time),
             },
-            new Row(Space.S + Space.XS, align: Align.Stretch) { quantityOfSkillLevel.Select((count, skill) => BuildBar(skill, count / tallest)) }.Grows(),
+            new Row(Space.S + Space.XS, align: Align.Stretch)
+            {
+                quantityOfSkillLevel.Select((count, skill) => BuildBar(skill, count / tallest)),
+            }.Grows(),
             new Label($"{record.nrOfRuns} {I18n["runs"]}, {record.coinsCollected} {I18n["coinscollected2"]}", Styles.Caption),
         };
     }

@@ -8,7 +8,9 @@ using Tumblix.Game.Levels.Blocks;
 
 namespace Tumblix.Game.Economy.Screens;
 
-/// <summary>One upgrade track of the selected orb: its value and next step, its level as a bar, and the button that buys a level.</summary>
+/// <summary>
+/// One upgrade track of the selected orb: its value and next step, its level as a bar, and the button that buys a level.
+/// </summary>
 public sealed class OrbUpgradeable(UpgradeTrack track, Icon icon, string name) : GameComponent
 {
     private const float Stages = Halvex.HighestUpgradeLevel + 1;
@@ -33,7 +35,11 @@ public sealed class OrbUpgradeable(UpgradeTrack track, Icon icon, string name) :
         new IconView(icon),
         new Column(Space.XS)
         {
-            new Row(Space.S) { new Label(name, Styles.Body).Grows(), Label.Of(() => Level, level => track.ValueText(Halvex, level), Styles.Small) },
+            new Row(Space.S)
+            {
+                new Label(name, Styles.Body).Grows(),
+                Label.Of(() => Level, level => track.ValueText(Halvex, level), Styles.Small),
+            },
             new Stack
             {
                 new ProgressBar(() => (Level + 2) / Stages, Palette.Accent.Faded(0.25f)),
@@ -43,8 +49,8 @@ public sealed class OrbUpgradeable(UpgradeTrack track, Icon icon, string name) :
         new Stack
         {
             btn_buy.ShownWhen(() => !IsAtCap),
-            new ProgressBar(() => progress, Palette.Dim).Tall(2).Margined(Insets.Of(Space.S + Space.XS, Space.XS)).Aligned(y: Align.End)
-                .ShownWhen(() => !IsAtCap && progress < 1),
+            new ProgressBar(() => progress, Palette.Dim).Tall(2).Margined(Insets.Of(Space.S + Space.XS, Space.XS))
+                .Aligned(y: Align.End).ShownWhen(() => !IsAtCap && progress < 1),
             new Label(I18n["upgrade-max"], Styles.Strong.In(Palette.Coin)).Centered().ShownWhen(() => IsAtCap),
         }.Wide(ButtonWidth),
     };

@@ -19,12 +19,16 @@ public sealed class OrbUpgradesPanel : GameComponent
             new Bubble { Offset = default, Scale = new(0.6f) }.Centered().ShownWhen(() => CanUpgrade),
             new Spacer(),
             new FragmentView(PreGame.selectedOrb, 18),
-            Label.Of(() => Bank.GetFragmentCount(PreGame.selectedOrb), count => I18n["you-have", count], Styles.Caption.In(Palette.Text)),
+            Label.Of(
+                () => Bank.GetFragmentCount(PreGame.selectedOrb),
+                count => I18n["you-have", count],
+                Styles.Caption.In(Palette.Text)),
         }.Margined(new(Bottom: Space.XS)),
         new OrbUpgradeable(UpgradeTrack.CoinMult, Icon.Coins, I18n["upgrade-coins"]).Grows(),
         new OrbUpgradeable(UpgradeTrack.JumpForce, Icon.ArrowFatUp, I18n["upgrade-jump"]).Grows(),
         new OrbUpgradeable(UpgradeTrack.Speed, Icon.Wind, I18n["upgrade-speed"]).Grows(),
-        new OrbUpgradeable(UpgradeTrack.AbilityDuration, Icon.Crosshair, Halvex.GetAbilityDurationAlias(PreGame.selectedOrb)).Grows(),
+        new OrbUpgradeable(
+            UpgradeTrack.AbilityDuration, Icon.Crosshair, Halvex.GetAbilityDurationAlias(PreGame.selectedOrb)).Grows(),
         new OrbUpgradeable(UpgradeTrack.AbilityReload, Icon.Timer, I18n["upgrade-reload"]).Grows(),
     }.Padded(new(Space.L, Space.L, Space.L, Space.M));
 }

@@ -53,7 +53,10 @@ public sealed class PrizeCard : Clickable
     protected override void Draw(Painter painter)
     {
         float light = Math.Max(Glow, flash);
-        painter.Glow(Area.Center, Size.Y * (0.8f + 0.2f * light), Color.Faded((IsRevealed ? 0.4f : 0.15f) + 0.2f * Highlight + 0.5f * light));
+        painter.Glow(
+            Area.Center,
+            Size.Y * (0.8f + 0.2f * light),
+            Color.Faded((IsRevealed ? 0.4f : 0.15f) + 0.2f * Highlight + 0.5f * light));
         painter.FillRect(Area, Palette.Panel.Mixed(Color, (IsRevealed ? 0.1f : 0.16f) + 0.08f * Highlight), CornerRadius);
         painter.StrokeRect(Area, Color, 2, CornerRadius);
     }

@@ -6,7 +6,9 @@ using Tumblix.Game.Core;
 
 namespace Tumblix.Game.Economy.Screens;
 
-/// <summary>Covers a screen while the store is at work. Closing it ends only the wait: a late delivery is still granted.</summary>
+/// <summary>
+/// Covers a screen while the store is at work. Closing it ends only the wait: a late delivery is still granted.
+/// </summary>
 public sealed class PurchasePendingDialogue : Modal
 {
     public PurchasePendingDialogue(I18n i18n)

@@ -8,7 +8,9 @@ using Tumblix.Game.Core;
 
 namespace Tumblix.Game.Economy.Screens;
 
-/// <summary>One of the shop's two places for a special offer. It keeps the offer that it opened with, even past midnight.</summary>
+/// <summary>
+/// One of the shop's two places for a special offer. It keeps the offer that it opened with, even past midnight.
+/// </summary>
 /// <param name="buy">Buys the bundle of an id.</param>
 public sealed class ShopEvent(int eventLocation, Action<int> buy) : GameComponent
 {
@@ -38,7 +40,8 @@ public sealed class ShopEvent(int eventLocation, Action<int> buy) : GameComponen
         new Row { new Chip(I18n[IAPManager.PURCHRASE_SPECIAL_OFFER], Palette.Coin) },
         new Row(Space.S)
         {
-            bundle.Fragments.Select(item => BuildItem(new FragmentView(item.Orb, 72), item.Count, I18n["fragments-of", Halvex.GetOrbName(item.Orb)])),
+            bundle.Fragments.Select(
+                item => BuildItem(new FragmentView(item.Orb, 72), item.Count, I18n["fragments-of", Halvex.GetOrbName(item.Orb)])),
             bundle.coins > 0 ? BuildItem(new CoinView(60), bundle.coins, I18n["coins"]) : null,
         }.Grows(),
         new Row(Space.S)

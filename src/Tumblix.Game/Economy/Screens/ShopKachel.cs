@@ -17,7 +17,8 @@ public sealed class ShopKachel : Card
         Add(new Backdrop(stall.Background, dim: 0.6f, Corner.Panel));
         Add(new Column(Space.XS)
         {
-            new Sketch(stall.Art).Grows().Margined(new(Bottom: Space.XS)).Observing(art => art.Scale = new(1 + 0.08f * Highlight)),
+            new Sketch(stall.Art).Grows().Margined(new(Bottom: Space.XS))
+                .Observing(art => art.Scale = new(1 + 0.08f * Highlight)),
             new Label(i18n[stall.TextKey], Styles.Strong) { TextAlign = Align.Center },
             new Label(i18n[stall.TextKey + "_d"], Styles.Small) { TextAlign = Align.Center },
         }.Padded(Insets.Of(Space.S, Space.M)));

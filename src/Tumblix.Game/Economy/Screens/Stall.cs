@@ -9,7 +9,8 @@ namespace Tumblix.Game.Economy.Screens;
 /// <param name="TextKey">Of its title; with "_d" after it, of its description, and with "_tab", of its short name.</param>
 public sealed record Stall(string Scene, string TextKey, Icon Icon, int Background, Action<Painter, SKRect> Art)
 {
-    public static readonly Stall Shop = new(SceneNames.Shop, "shop", Icon.ShoppingCart, 5, (painter, area) => WareArt.Coins(painter, area, 2));
+    public static readonly Stall Shop =
+        new(SceneNames.Shop, "shop", Icon.ShoppingCart, 5, (painter, area) => WareArt.Coins(painter, area, 2));
 
     public static readonly ImmutableArray<Stall> All =
     [

@@ -8,7 +8,9 @@ using Tumblix.Game.Core;
 
 namespace Tumblix.Game.Economy.Screens;
 
-/// <summary>The carousel of orbs. It is swiped, scrolled or stepped through with keys, and comes to rest on the nearest orb.</summary>
+/// <summary>
+/// The carousel of orbs. It is swiped, scrolled or stepped through with keys, and comes to rest on the nearest orb.
+/// </summary>
 public sealed class SwipeMenu : Widget
 {
     /// <summary>The share of the way to its target that the carousel covers in a sixtieth of a second.</summary>
@@ -115,6 +117,6 @@ public sealed class SwipeMenu : Widget
     }
 
     private IconButton Arrow(int step, Icon icon, Key shoulder) =>
-        new IconButton(icon, "", () => ChangeToOrbOfIndex(new_i + step), ButtonKind.Quiet, Button.CompactHeight) { Focusable = false }
-            .Shortcut(shoulder).ShownWhen(() => new_i + step is >= 0 and <= Last);
+        new IconButton(icon, "", () => ChangeToOrbOfIndex(new_i + step), ButtonKind.Quiet, Button.CompactHeight)
+            .With(arrow => arrow.Focusable = false).Shortcut(shoulder).ShownWhen(() => new_i + step is >= 0 and <= Last);
 }

@@ -40,7 +40,8 @@ internal static class WareArt
     public static void Fragments(Painter painter, SKRect area) =>
         Fan(painter, area, 24, [2, 4, 3], (orb, radius) => ItemArt.Fragment(painter, orb, default, radius));
 
-    public static void Notes(Painter painter, SKRect area) => Fan(painter, area, 14, [0, 0, 0], (_, radius) => ItemArt.Note(painter, default, radius));
+    public static void Notes(Painter painter, SKRect area) =>
+        Fan(painter, area, 14, [0, 0, 0], (_, radius) => ItemArt.Note(painter, default, radius));
 
     public static void Orbs(Painter painter, SKRect area) =>
         Fan(painter, area, 0, [3, 2, 4], (orb, radius) => OrbArt.Draw(painter, orb, default, 0.85f * radius, glow: 0.6f));
@@ -63,7 +64,8 @@ internal static class WareArt
         painter.Icon(PowerUpIcons.Of(id), center, MathF.Round(1.1f * radius), Palette.Accent);
     }
 
-    private static (Vector2 Center, float Unit) Frame(SKRect area) => (area.Center, Math.Min(area.Height, area.Width / Aspect) / 2);
+    private static (Vector2 Center, float Unit) Frame(SKRect area) =>
+        (area.Center, Math.Min(area.Height, area.Width / Aspect) / 2);
 
     /// <summary>Two small things that lean outwards behind a large one, which is drawn last.</summary>
     private static void Fan(Painter painter, SKRect area, float lean, ReadOnlySpan<int> things, Action<int, float> draw)

@@ -14,7 +14,11 @@ public sealed class PurchaseDialog : Dialog
         Dismissed = () => answered(false);
         Body.Add(new Well
         {
-            new Row(Space.M) { new Label(i18n[product.Id], Styles.Number).Grows(), new Label(product.LocalizedPrice, Styles.Number.In(Palette.Coin)) },
+            new Row(Space.M)
+            {
+                new Label(i18n[product.Id], Styles.Number).Grows(),
+                new Label(product.LocalizedPrice, Styles.Number.In(Palette.Coin)),
+            },
         });
         Body.Add(new Paragraph(i18n["store-no-charge"], Styles.Body));
         Actions.Add(new Button(i18n["cancel"], Dismiss).AtLeast(140));

@@ -5,7 +5,9 @@ using Tumblix.Game.Art.Widgets;
 
 namespace Tumblix.Game.Platform.Screens;
 
-/// <summary>The local ads service's video: an animated tip with a countdown. It counts real time, so it plays over a paused level.</summary>
+/// <summary>
+/// The local ads service's video: an animated tip with a countdown. It counts real time, so it plays over a paused level.
+/// </summary>
 public sealed class TipClip(int number, bool isRewarded, Action<AdResult> finished) : GameComponent
 {
     public const float Seconds = 8;

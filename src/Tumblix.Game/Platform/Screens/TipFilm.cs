@@ -12,7 +12,11 @@ namespace Tumblix.Game.Platform.Screens;
 /// <param name="Route">Where the orb is at which second.</param>
 /// <param name="Pickups">The seconds at which the orb meets a coin; the last one is a fragment if the film has one.</param>
 internal sealed record TipFilm(
-    string TextKey, int Background, ImmutableArray<Vector2> Ground, ImmutableArray<TipFilm.Stop> Route, ImmutableArray<float> Pickups)
+    string TextKey,
+    int Background,
+    ImmutableArray<Vector2> Ground,
+    ImmutableArray<TipFilm.Stop> Route,
+    ImmutableArray<float> Pickups)
 {
     public const float Aspect = Width / Height;
 
@@ -27,8 +31,8 @@ internal sealed record TipFilm(
     [
         new(
             "tip-wall", 4, [new(0, 7), new(9, 7), new(9, 2.5f), new(16, 2.5f)],
-            [new(0, -1, 6.5f), new(1, 5.5f, 6.5f), new(1.45f, 8.5f, 5.2f, 0.5f), new(1.85f, 8.5f, 3.8f, 0.4f), new(2.25f, 8.5f, 2.4f, 0.4f),
-                new(2.85f, 11, 2, 1.1f), new(3.8f, 17, 2)],
+            [new(0, -1, 6.5f), new(1, 5.5f, 6.5f), new(1.45f, 8.5f, 5.2f, 0.5f), new(1.85f, 8.5f, 3.8f, 0.4f),
+                new(2.25f, 8.5f, 2.4f, 0.4f), new(2.85f, 11, 2, 1.1f), new(3.8f, 17, 2)],
             [3.05f, 3.25f, 3.45f]),
         new(
             "tip-fragment", 5, [new(0, 6), new(5.5f, 6), new(5.5f, 9), new(10.5f, 9), new(10.5f, 6), new(16, 6)],
@@ -36,7 +40,8 @@ internal sealed record TipFilm(
             [1.4f, 1.62f, 2.18f, 2.4f, 1.9f]) { HasFragment = true },
         new(
             "tip-steps", 6, [new(0, 7), new(6, 7), new(6, 5.8f), new(10, 5.8f), new(10, 4.6f), new(16, 4.6f)],
-            [new(0, -1, 6.5f), new(0.9f, 3.2f, 6.5f), new(1.8f, 7.5f, 5.3f, 1.9f), new(2.7f, 11.8f, 4.1f, 1.9f), new(3.8f, 17, 4.1f)],
+            [new(0, -1, 6.5f), new(0.9f, 3.2f, 6.5f), new(1.8f, 7.5f, 5.3f, 1.9f), new(2.7f, 11.8f, 4.1f, 1.9f),
+                new(3.8f, 17, 4.1f)],
             [1.4f, 2.3f, 3.1f]),
     ];
 
@@ -50,7 +55,8 @@ internal sealed record TipFilm(
         float unit = area.Height / Height, now = seconds % LoopSeconds;
         for (int i = 0; i < Pickups.Length; i++)
         {
-            DrawPickup(painter, PlaceAt(Pickups[i]) * unit, unit, now - Pickups[i], HasFragment && i == Pickups.Length - 1 ? orb : null);
+            DrawPickup(
+                painter, PlaceAt(Pickups[i]) * unit, unit, now - Pickups[i], HasFragment && i == Pickups.Length - 1 ? orb : null);
         }
 
         for (int i = TrailLength; i > 0; i--)
