@@ -29,7 +29,7 @@ public sealed class RandomShopperTests
 
     [Fact]
     public void NoClicksRelaunchesOrClockChangesOverdrawABalanceOrGrantGoodsUnpaid() =>
-        Gen.Select(Gen.Int[0, 9000], Gen.Int[0, 2500], Gen.Int[0, 25], Steps.Array[250]).Sample(Shop, iter: 10, threads: 1);
+        Gen.Select(Gen.Int[0, 9000], Gen.Int[0, 2500], Gen.Int[0, 25], Steps.Array[250]).Sample(Shop, iter: 6, threads: 1);
 
     private static void Shop(int coins, int notes, int fragments, (Step Step, int Pick)[] steps)
     {

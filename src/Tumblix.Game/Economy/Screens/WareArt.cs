@@ -20,7 +20,7 @@ internal static class WareArt
         painter.Glow(center, unit * 1.5f, Palette.Coin.Faded(0.12f + 0.04f * size));
         if (size == Chest)
         {
-            BoxArt.Draw(painter, center + new Vector2(0, 0.1f) * unit, 0.78f * unit, Palette.Coin, open: 0.6f);
+            BoxArt.Draw(painter, center + new Vector2(0, 0.2f) * unit, 0.7f * unit, Palette.Coin, open: 0.6f);
         }
 
         // A pyramid, drawn from its top down so that the lower rows lie in front. The chest has only the lowest.
