@@ -1,4 +1,3 @@
-using Tumblix.Engine.Input;
 using Tumblix.Game.Core;
 using Tumblix.Game.Economy;
 using Tumblix.Game.Platform.Screens;

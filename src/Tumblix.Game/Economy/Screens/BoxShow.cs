@@ -1,5 +1,4 @@
 using Tumblix.Engine.Drawing;
-using Tumblix.Engine.Physics;
 using Tumblix.Engine.Timing;
 using Tumblix.Engine.Widgets;
 using Tumblix.Game.Art;

@@ -3,7 +3,6 @@ using Tumblix.Engine.Widgets;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Items;
 using Tumblix.Game.Art.Widgets;
-using Tumblix.Game.Core;
 
 namespace Tumblix.Game.Economy.Screens;
 

@@ -4,7 +4,6 @@ using Tumblix.Engine.Widgets;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
-using Tumblix.Game.Levels.Blocks;
 
 namespace Tumblix.Game.Economy.Screens;
 

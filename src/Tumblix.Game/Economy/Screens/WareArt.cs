@@ -2,7 +2,6 @@ using Tumblix.Engine.Drawing;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Items;
 using Tumblix.Game.Art.Orbs;
-using Tumblix.Game.Levels.Career;
 
 namespace Tumblix.Game.Economy.Screens;
 
