@@ -39,6 +39,7 @@ public sealed class OrbScreenTests
         game.Click(Upgrade(game, UpgradeTrack.Speed)).PressByKeys(Upgrade(game, UpgradeTrack.JumpForce));
         Assert.Equal((70, 0), (game.Bank.coins, game.Bank.GetFragmentCount(RedGiant)));
         Assert.False(Upgrade(game, UpgradeTrack.CoinMult).Enabled);
+        Assert.Equal(SceneNames.Career, game.Click("menu-play").Scene);
 
         var player = game.Relaunch().OpenLevel().Player;
         Assert.Equal((RedGiant, 8.037f, 919f), (player.Loadout.orbNr, player.Orb.speed, player.Orb.m_JumpForce));
