@@ -108,7 +108,7 @@ internal sealed class MapPainter(MapGenerator map, PieceTools tools, EditorCamer
     {
         var pose = new Pose(at, piece.Pose.Angle);
         Vector2[] corners = [.. piece.Outline.Points.Select(point => camera.ToScreen(pose.ToWorld(point)))];
-        painter.FillPolygon(color.Faded(0.18f), corners);
+        painter.FillPolygon(color.Faded(0.1f), corners);
         for (int i = 0; i < corners.Length; i++)
         {
             painter.Line(corners[i], corners[(i + 1) % corners.Length], color, 3);
