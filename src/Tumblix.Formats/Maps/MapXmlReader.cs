@@ -9,7 +9,9 @@ namespace Tumblix.Formats.Maps;
 /// <summary>Reads the older XML form of a map, within the same limits as the JSON form.</summary>
 public static class MapXmlReader
 {
-    /// <summary>A map is four levels deep. The text of an element is gathered by recursion, so far more must be refused.</summary>
+    /// <summary>
+    /// A map is four levels deep. The text of an element is gathered by recursion, so far more must be refused.
+    /// </summary>
     private const int MaxDepth = 16;
 
     private const int DefaultBackground = 2;
@@ -71,7 +73,8 @@ public static class MapXmlReader
             obstacles = metadata.Integer("nrOfObsacles", 0),
             localMapId = metadata.Text("mapId") ?? "",
             background = metadata.Integer("background", DefaultBackground),
-            skillLevelTimes = [.. standardLimits.Select((standard, entry) => limits.Integer($"sklLVL_{entry + 1}", standard)), 10],
+            skillLevelTimes =
+                [.. standardLimits.Select((standard, entry) => limits.Integer($"sklLVL_{entry + 1}", standard)), 10],
             starts = [.. kinds["srt"].Select(node => node.Place(new Start()))],
             ends = [.. kinds["fin"].Select(node => node.Place(new Fin()))],
             coins = [.. kinds["coin"].Select(node => new Coin { pX = node.Real("posX", 0), pY = node.Real("posY", 0) })],
@@ -104,19 +107,24 @@ public static class MapXmlReader
         };
     }
 
-    private static bool IsNamed(XElement element, string name) => element.Name.LocalName.Equals(name, StringComparison.OrdinalIgnoreCase);
+    private static bool IsNamed(XElement element, string name) =>
+        element.Name.LocalName.Equals(name, StringComparison.OrdinalIgnoreCase);
 
-    /// <summary>An element that may be missing. Names match in any case, and of two children of one name the last counts.</summary>
+    /// <summary>
+    /// An element that may be missing. Names match in any case, and of two children of one name the last counts.
+    /// </summary>
     private readonly record struct Node(XElement? Element)
     {
         public Node Child(string name) => new(Element?.Elements().LastOrDefault(child => IsNamed(child, name)));
 
         public string? Text(string name) => Child(name).Element?.Value;
 
-        public int Integer(string name, int absent) => Text(name) is { } text ? int.Parse(text, CultureInfo.InvariantCulture) : absent;
+        public int Integer(string name, int absent) =>
+            Text(name) is { } text ? int.Parse(text, CultureInfo.InvariantCulture) : absent;
 
-        public float Real(string name, float absent) =>
-            Text(name) is { } text ? float.Parse(text.Replace(',', '.'), NumberStyles.Float, CultureInfo.InvariantCulture) : absent;
+        public float Real(string name, float absent) => Text(name) is { } text
+            ? float.Parse(text.Replace(',', '.'), NumberStyles.Float, CultureInfo.InvariantCulture)
+            : absent;
 
         public T Place<T>(T block)
             where T : Block

@@ -8,7 +8,8 @@ namespace Tumblix.Formats.Maps;
 /// <summary>Writes the older XML form of a map, which holds one start, six skill limits and no rules.</summary>
 public sealed class MapXmlWriter
 {
-    private static readonly XmlWriterSettings Settings = new() { Indent = true, NewLineChars = "\n", Encoding = new UTF8Encoding() };
+    private static readonly XmlWriterSettings Settings =
+        new() { Indent = true, NewLineChars = "\n", Encoding = new UTF8Encoding() };
 
     private readonly XmlWriter writer;
     private readonly char decimalMark;
@@ -115,9 +116,10 @@ public sealed class MapXmlWriter
 
     private void Add(string name, int number) => Add(name, number.ToString(CultureInfo.InvariantCulture));
 
-    private void Add(string name, float number) => Add(name, number.ToString(CultureInfo.InvariantCulture).Replace('.', decimalMark));
+    private void Add(string name, float number) =>
+        Add(name, number.ToString(CultureInfo.InvariantCulture).Replace('.', decimalMark));
 
     // A name from an imported map may hold control characters, which XML cannot carry.
-    private void Add(string name, string text) =>
-        writer.WriteElementString(name, string.Concat(text.EnumerateRunes().Where(rune => !rune.IsBmp || XmlConvert.IsXmlChar((char)rune.Value))));
+    private void Add(string name, string text) => writer.WriteElementString(
+        name, string.Concat(text.EnumerateRunes().Where(rune => !rune.IsBmp || XmlConvert.IsXmlChar((char)rune.Value))));
 }

@@ -20,6 +20,14 @@ public sealed class BlockSettings(MapGenerator map, DragableObject piece, DebugL
     /// <summary>How much of its first solid spell the block has behind it at the start, in per cent.</summary>
     public float FlashOffset => Flashing.flashingRate == 0 ? 0 : 100f * Flashing.counterInitial / Flashing.flashingRate;
 
+    /// <summary>Degrees a second, whichever way it turns.</summary>
+    public float SpinSpeed => Math.Abs(Spinning.spinningSpeed);
+
+    public float StartAngle => Spinning.startRotation;
+
+    /// <summary>World units a second.</summary>
+    public float RamPace => Moving.AxisSpeed / PushedBody.ForceFor(1);
+
     /// <summary>Keeps the offset's share: a counter left beyond a shortened cycle would stop the flashing for good.</summary>
     public void UpdateFlashingBlockFlashDuartion(float flsduration)
     {
@@ -35,18 +43,22 @@ public sealed class BlockSettings(MapGenerator map, DragableObject piece, DebugL
     public void UpdateSpinningBlockSpeed(int speed) =>
         map.Configure(piece, Spinning with { spinningSpeed = Spinning.spinningSpeed > 0 ? speed : -speed });
 
-    public void UpdateSpinningBlockStartRotation(int startRotation) => map.Configure(piece, Spinning with { startRotation = startRotation });
+    public void UpdateSpinningBlockStartRotation(int startRotation) =>
+        map.Configure(piece, Spinning with { startRotation = startRotation });
 
     /// <param name="speed">A force; see <see cref="PushedBody.ForceFor"/>.</param>
     public void UpdateMovingBlockSpeed(int speed) => Update("speed", Moving.WithSpeed(speed));
 
     public void UpdateSinLerpMóvingPlatformSpeed(float speed) => Update("speed", Swinging with { speed = speed });
 
-    public void UpdateSinLerpMóvingPlatformRangeX(float rangeX) => Update("rangeX", Swinging with { range = new(rangeX, Swinging.range.Y) });
+    public void UpdateSinLerpMóvingPlatformRangeX(float rangeX) =>
+        Update("rangeX", Swinging with { range = new(rangeX, Swinging.range.Y) });
 
-    public void UpdateSinLerpMóvingPlatformRangeY(float rangeY) => Update("rangeY", Swinging with { range = new(Swinging.range.X, rangeY) });
+    public void UpdateSinLerpMóvingPlatformRangeY(float rangeY) =>
+        Update("rangeY", Swinging with { range = new(Swinging.range.X, rangeY) });
 
-    public void UpdateSinLerpMóvingPlatformStartDir(bool startDir) => Update("startDir", Swinging with { startDirectionInverted = startDir });
+    public void UpdateSinLerpMóvingPlatformStartDir(bool startDir) =>
+        Update("startDir", Swinging with { startDirectionInverted = startDir });
 
     private void Update(string setting, SpecialBlock to)
     {

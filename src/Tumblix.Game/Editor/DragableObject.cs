@@ -32,7 +32,8 @@ public sealed class DragableObject(int id, Vector2 position)
     /// <summary>Of its centre. On a map, it changes only through <see cref="MapGenerator"/>, as do its settings.</summary>
     public Vector2 Position { get; internal set => (field, solid) = (value, null); } = position;
 
-    public SpecialBlock? Special { get; internal set => (field, solid) = (value, null); } = id >= 0 ? AirTemplates.ById(id).Special : null;
+    public SpecialBlock? Special { get; internal set => (field, solid) = (value, null); } =
+        id >= 0 ? AirTemplates.ById(id).Special : null;
 
     public Solid? Solid => Template is null ? null : solid ??= new(SolidKind.Block, Template.Shape, Position, Special);
 
@@ -50,9 +51,11 @@ public sealed class DragableObject(int id, Vector2 position)
     /// <summary>The width and height by which it snaps to the grid.</summary>
     public Vector2 Size => id == PieceIds.Coin ? Vector2.One : Outline.Bounds.Size;
 
-    public bool HasSettings => Special is FlashingPlatform or SpinningPlattform or TriggerEnterMovingPlatform or MovingPlattformSinusLerp;
+    public bool HasSettings =>
+        Special is FlashingPlatform or SpinningPlattform or TriggerEnterMovingPlatform or MovingPlattformSinusLerp;
 
-    public bool Contains(Vector2 point) => Vector2.Distance(point, Position) <= Outline.Radius && Outline.Contains(Pose.ToLocal(point));
+    public bool Contains(Vector2 point) =>
+        Vector2.Distance(point, Position) <= Outline.Radius && Outline.Contains(Pose.ToLocal(point));
 
     public DragableObject CopyAt(Vector2 place) => new(id, place) { Special = Special };
 }

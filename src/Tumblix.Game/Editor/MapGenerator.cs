@@ -29,7 +29,8 @@ public sealed class MapGenerator
 
     public IReadOnlyList<GroundPiece> Ground => ground;
 
-    public GroundSettings GroundSettings { get; } = new() { spawnFlatPlates = true, spawnUpwardsRamps = true, spawnDownwardsRamps = true };
+    public GroundSettings GroundSettings { get; } =
+        new() { spawnFlatPlates = true, spawnUpwardsRamps = true, spawnDownwardsRamps = true };
 
     public SkillTimeInputs SkillTimes { get; }
 
@@ -50,18 +51,22 @@ public sealed class MapGenerator
 
     public bool IsFull => pieces.Count + ground.Count >= MapLimits.MaxPieces;
 
-    /// <summary>A piece that <see cref="Layout"/> leaves out, so that dragging it does not rebuild the rest every frame.</summary>
+    /// <summary>
+    /// A piece that <see cref="Layout"/> leaves out, so that dragging it does not rebuild the rest every frame.
+    /// </summary>
     public DragableObject? Lifted { get; set => (layout, field) = (field == value ? layout : null, value); }
 
     /// <summary>The map as the editor shows it; the same object until something in it changes.</summary>
     public LevelLayout Layout => layout ??= new(
-        [.. ground.Select(piece => piece.ToSolid()), .. pieces.Where(piece => piece != Lifted).Select(piece => piece.Solid).OfType<Solid>()],
+        [.. ground.Select(piece => piece.ToSolid()), .. Standing.Select(piece => piece.Solid).OfType<Solid>()],
         PlacesOf(PieceIds.Coin),
         PlacesOf(PieceIds.Start),
         PlacesOf(PieceIds.Finish).Select(LevelLayout.FinishAround))
     {
         Background = selectedBackground,
     };
+
+    private IEnumerable<DragableObject> Standing => pieces.Where(piece => piece != Lifted);
 
     /// <summary>Replaces the whole map but its name.</summary>
     public void Load(SerializeableMapContent content, int background, int width)
@@ -93,7 +98,9 @@ public sealed class MapGenerator
         (mapWidth, IsBuiltOn) = (generator.mapWidth, false);
     }
 
-    /// <summary>The piece that shows at a point: a coin before a block, a block before a start or finish, the newest first.</summary>
+    /// <summary>
+    /// The piece that shows at a point: a coin before a block, a block before a start or finish, the newest first.
+    /// </summary>
     public DragableObject? PieceAt(Vector2 point)
     {
         DragableObject? found = null;
@@ -157,12 +164,13 @@ public sealed class MapGenerator
     public void MarkSaved() => HasUnsavedChanges = false;
 
     private IEnumerable<Vector2> PlacesOf(int pieceId) =>
-        pieces.Where(piece => piece.id == pieceId && piece != Lifted).Select(piece => piece.Position);
+        Standing.Where(piece => piece.id == pieceId).Select(piece => piece.Position);
 
     private void Take(MapPieces map)
     {
         ground.AddRange(map.Ground);
-        pieces.AddRange(map.Air.Select(piece => new DragableObject(piece.Template.id, piece.Position) { Special = piece.Special }));
+        pieces.AddRange(
+            map.Air.Select(piece => new DragableObject(piece.Template.id, piece.Position) { Special = piece.Special }));
         pieces.AddRange(map.Coins.Select(place => new DragableObject(PieceIds.Coin, place)));
         pieces.AddRange(map.Starts.Select(place => new DragableObject(PieceIds.Start, place)));
         pieces.AddRange(map.Finishes.Select(place => new DragableObject(PieceIds.Finish, place)));

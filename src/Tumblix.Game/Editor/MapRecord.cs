@@ -10,7 +10,8 @@ public static class MapRecord
     /// <summary>Collects the edited map into a new record, which has no name, author, date or id yet.</summary>
     public static SerializeableLocalTumblixMap ToRecord(this MapGenerator map)
     {
-        Block[] air = [.. map.Pieces.Where(PieceKinds.IsObstacle).Select(piece => Placed(EntryOf(piece.Special), piece.id, piece.Position))];
+        var airPieces = map.Pieces.Where(PieceKinds.IsObstacle);
+        Block[] air = [.. airPieces.Select(piece => Placed(EntryOf(piece.Special), piece.id, piece.Position))];
         return new SerializeableLocalTumblixMap
         {
             version = Halvex.mapEditorVersion,
@@ -31,7 +32,8 @@ public static class MapRecord
             obstacles = air.Length,
         };
 
-        IEnumerable<Vector2> PlacesOf(int pieceId) => map.Pieces.Where(piece => piece.id == pieceId).Select(piece => piece.Position);
+        IEnumerable<Vector2> PlacesOf(int pieceId) =>
+            map.Pieces.Where(piece => piece.id == pieceId).Select(piece => piece.Position);
     }
 
     private static Block EntryOf(SpecialBlock? special) => special switch
@@ -39,7 +41,8 @@ public static class MapRecord
         FlashingPlatform block => new Flashing { ofst = block.counterInitial, drtion = block.flashingRate },
         SpinningPlattform block => new Spinning { ofst = block.startRotation, spd = block.spinningSpeed },
         DissolvingPlattform => new Dissolving(),
-        MovingPlattformSinusLerp block => new Moving { startDir = block.startDirectionInverted, spd = block.speed, range = block.range },
+        MovingPlattformSinusLerp block =>
+            new Moving { startDir = block.startDirectionInverted, spd = block.speed, range = block.range },
         TriggerEnterMovingPlatform block => new Triggered { spd = block.AxisSpeed, range = block.AxisRange },
         _ => new Block(),
     };

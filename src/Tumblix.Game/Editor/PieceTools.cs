@@ -46,7 +46,11 @@ public sealed class PieceTools(MapGenerator map, InitializeBlockIcons slots, Deb
     public Vector2? DraggedTo { get; private set; }
 
     /// <summary>The special block whose settings are on offer.</summary>
-    public DragableObject? currentlyEditingBlock { get => field is not null && map.Pieces.Contains(field) ? field : null; private set; }
+    public DragableObject? currentlyEditingBlock
+    {
+        get => field is not null && map.Pieces.Contains(field) ? field : null;
+        private set;
+    }
 
     public void SwitchMode(Mode mode)
     {

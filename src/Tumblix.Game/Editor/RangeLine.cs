@@ -3,7 +3,9 @@ using Tumblix.Game.Levels.Layout;
 
 namespace Tumblix.Game.Editor;
 
-/// <summary>The line that shows how far a sine-moving block travels, with half the block added on each axis that it moves on.</summary>
+/// <summary>
+/// The line that shows how far a sine-moving block travels, with half the block added on each axis that it moves on.
+/// </summary>
 public static class RangeLine
 {
     private const float LeastRange = 0.01f;

@@ -4,12 +4,15 @@ using static Tumblix.Formats.Maps.SerializeableMapContent;
 
 namespace Tumblix.Game.Editor;
 
-/// <summary>The rules of the edited map. The first rows are active, the next offers to add a rule, and only the last can go.</summary>
+/// <summary>
+/// The rules of the edited map. The first rows are active, the next offers to add a rule, and only the last can go.
+/// </summary>
 public sealed class RuleRows(Action changed)
 {
     private const int UsualRows = 4;
 
-    private readonly List<CustomMapRule> rows = [.. Enumerable.Range(0, UsualRows).Select(row => new CustomMapRule(row, changed))];
+    private readonly List<CustomMapRule> rows =
+        [.. Enumerable.Range(0, UsualRows).Select(row => new CustomMapRule(row, changed))];
 
     /// <summary>Four, unless a loaded map has more rules than that.</summary>
     public IReadOnlyList<CustomMapRule> ruleDummies => rows;

@@ -21,7 +21,9 @@ public sealed class SkillTimeInputs(Action changed, DebugLog debug)
     /// <summary>Whole seconds: entry k is the limit of skill level k + 1. The last is derived when the map is played.</summary>
     public int[] timeScoreRating { get; } = [170, 130, 70, 49, 35, 14, 7];
 
-    /// <summary>The ticks of a test run that came when level 6 had a time already, and that the player may take instead.</summary>
+    /// <summary>
+    /// The ticks of a test run that came when level 6 had a time already, and that the player may take instead.
+    /// </summary>
     public int? OfferedRun { get; private set; }
 
     /// <summary>Whether no level is easier to reach than the one below it.</summary>

@@ -37,7 +37,8 @@ public sealed class MapXmlTests
 
         var root = XElement.Parse(xml);
         Assert.StartsWith(
-            "<?xml version=\"1.0\" encoding=\"utf-8\" standalone=\"yes\"?>\n<TumblixMap mapEditorVersion=\"1.0\">\n  <Metadata>", xml);
+            "<?xml version=\"1.0\" encoding=\"utf-8\" standalone=\"yes\"?>\n<TumblixMap mapEditorVersion=\"1.0\">\n  <Metadata>",
+            xml);
         Assert.Equal(
             "author mapName dateCreated lengthInBlocks nrOfObsacles mapId background skillLevelTimes "
                 + "sklLVL_1 sklLVL_2 sklLVL_3 sklLVL_4 sklLVL_5 sklLVL_6",
@@ -85,13 +86,14 @@ public sealed class MapXmlTests
     [Fact]
     public void HugeAndBottomlessDocumentsAreRefused()
     {
-        Assert.Equal(MapProblem.TooLarge, ProblemOf($"<TumblixMap>{Many("<Block type='coin'/>", MapLimits.MaxPieces + 1)}</TumblixMap>"));
         Assert.Equal(
-            MapProblem.NotAMap,
-            ProblemOf($"<TumblixMap><Metadata><author>{Many("<a>", 500_000)}{Many("</a>", 500_000)}</author></Metadata></TumblixMap>"));
+            MapProblem.TooLarge, ProblemOf($"<TumblixMap>{Many("<Block type='coin'/>", MapLimits.MaxPieces + 1)}</TumblixMap>"));
+        string nest = Many("<a>", 500_000) + Many("</a>", 500_000);
+        Assert.Equal(MapProblem.NotAMap, ProblemOf($"<TumblixMap><Metadata><author>{nest}</author></Metadata></TumblixMap>"));
 
         static string Many(string text, int count) => string.Concat(Enumerable.Repeat(text, count));
     }
 
-    private static MapProblem ProblemOf(string xml) => MapXmlReader.TryRead(xml, out _, out var problem) ? MapProblem.None : problem;
+    private static MapProblem ProblemOf(string xml) =>
+        MapXmlReader.TryRead(xml, out _, out var problem) ? MapProblem.None : problem;
 }

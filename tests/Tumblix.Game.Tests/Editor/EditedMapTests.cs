@@ -88,7 +88,8 @@ public sealed class EditedMapTests
     [Fact]
     public void RuleRowsRememberARemovedRuleAndLeaveTheLoadedRecordAlone()
     {
-        var loaded = new SerializeableMapContent { rules = [.. Enumerable.Range(0, 6).Select(value => new Rule { value = value })] };
+        var loaded =
+            new SerializeableMapContent { rules = [.. Enumerable.Range(0, 6).Select(value => new Rule { value = value })] };
         map.Load(loaded, 0, 0);
         map.Rules.ruleDummies[0].RuleValueInputValueChanged("");
         map.Rules.ruleDummies[5].RuleValueInputValueChanged("7");
@@ -100,7 +101,8 @@ public sealed class EditedMapTests
 
         map.Load(new(), 0, 0);
         Array.ForEach([1, 2, 3, 4, 5], _ => map.Rules.AddRule());
-        Assert.Equal([Rule.Type.Coins, Rule.Type.Jumps, Rule.Type.Coins, Rule.Type.Jumps], map.ToRecord().rules.Select(rule => rule.type));
+        Assert.Equal(
+            [Rule.Type.Coins, Rule.Type.Jumps, Rule.Type.Coins, Rule.Type.Jumps], map.ToRecord().rules.Select(rule => rule.type));
     }
 
     [Theory]

@@ -25,14 +25,15 @@ public sealed class EditorStoryTests
         game.PlacePiece(specials[2], 2.5f, 11.5f).Slide("editor-block-duration", 3).Slide("editor-block-offset", 50);
         game.PlacePiece(specials[3], 5.5f, 13.5f).Slide("editor-block-speed", 120).PlacePiece(specials[4], 12.5f, 13.5f);
         game.Click("editor-rules").Click("editor-rule-add").Type(game.Find<TextField>(), "0").Click("editor-done");
-        game.Click("editor-background").Click(game.Find<BackgroundPanel>().Shown().OfType<Card>().ElementAt(6)).Click("editor-done");
+        game.Click("editor-background").Click(game.Find<BackgroundPanel>().Shown().OfType<Card>().ElementAt(6)).Press(Key.Escape);
 
         int ticks = game.TestPlayToTheRight();
         var saved = game.SaveMap("Ev;ery~thing");
 
         Assert.True(MapJson.TryRead(File.ReadAllText(saved.stats.fileName), out SerializeableLocalTumblixMap? file, out _));
-        Assert.Equal(("custom_0.tumblix.json", "Everything", "-1", 6, 18, 6),
-            (Path.GetFileName(saved.stats.fileName), file.mapTitle, file.mapAuthor, file.background, file.mapLength, file.obstacles));
+        Assert.Equal("custom_0.tumblix.json", Path.GetFileName(saved.stats.fileName));
+        Assert.Equal(
+            ("Everything", "-1", 6, 18, 6), (file.mapTitle, file.mapAuthor, file.background, file.mapLength, file.obstacles));
         Assert.Equal((new Vector2(3, 1.5f), 150, 75, -120f),
             (file.movings.Single().range, file.flashings.Single().drtion, file.flashings[0].ofst, file.spinnings.Single().spd));
         Assert.Equal((2, 1, ticks / 50), (file.blocks.Length, file.dissolvings.Length, file.skillLevelTimes[5]));
@@ -98,7 +99,8 @@ public sealed class EditorStoryTests
     {
         using var game = TestGame.Start().OpenEditor().LayShortGround();
         var times = game.Editor.Map.SkillTimes;
-        game.Click("editor-rules").Click("editor-rule-add").Click("editor-done").Click("editor-test").Hold(Key.D).Wait(3).Release(Key.D);
+        game.Click("editor-rules").Click("editor-rule-add").Click("editor-done");
+        game.Click("editor-test").Hold(Key.D).Wait(3).Release(Key.D);
         Assert.Equal("", times.InputOf(6));
 
         game.Press(Key.Escape).Click("editor-rules").Click("editor-rule-remove").Click("editor-done").Click("editor-times");
@@ -154,7 +156,8 @@ public sealed class EditorStoryTests
         Assert.Contains("<posX>3,82", game.Shell.Text);
         Assert.Equal(MapJson.Write(saved), File.ReadAllText(saved.stats.fileName));
 
-        game.OpenEditor().Click("save").Click("editor-xml").Click("editor-xml-paste").Click("editor-xml-load").Click("editor-replace");
+        game.OpenEditor().Click("save").Click("editor-xml").Click("editor-xml-paste");
+        game.Click("editor-xml-load").Click("editor-replace");
         var rebuilt = game.Editor.Map.ToRecord();
         Assert.Equal("Alt", game.Editor.Map.Name);
         Assert.Equivalent(saved.AllBlocks(), rebuilt.AllBlocks(), strict: true);

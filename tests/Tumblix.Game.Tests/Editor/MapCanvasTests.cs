@@ -77,7 +77,8 @@ public sealed class MapCanvasTests : IDisposable
         Assert.InRange(camera.Center.X - flung, 1, 5);
 
         game.Press(Key.T).Post(new PointerDown(new(new(700, 300), Button: PointerButton.Secondary)));
-        game.Hover(new(690, 300)).Hover(new(680, 300)).Wait(0.1).Post(new PointerUp(new(new(680, 300), Button: PointerButton.Secondary)));
+        game.Hover(new(690, 300)).Hover(new(680, 300)).Wait(0.1);
+        game.Post(new PointerUp(new(new(680, 300), Button: PointerButton.Secondary)));
         var held = camera.Center;
         Assert.Equal((held, 0), (game.Wait(0.5).Editor.Camera.Center, Map.Count(0)));
 

@@ -41,7 +41,8 @@ public sealed class MapFormTests
     [Fact]
     public void MutatedXmlIsRefusedOrCanBeEditedPlayedAndSaved()
     {
-        string[] splinters = ["NaN", "1e39", "-99999999999", "0", "-5", "999", "1e-30", "<", "&", "<id/>", "\"", ",", "True", "\0", "mov"];
+        string[] splinters =
+            ["NaN", "1e39", "-99999999999", "0", "-5", "999", "1e-30", "<", "&", "<id/>", "\"", ",", "True", "\0", "mov"];
         var random = new Random(7);
         string xml = MapXmlWriter.Write(Generated(random, pieces: 25).ToRecord(), CultureInfo.InvariantCulture);
         using var game = TestGame.Start(new TestSetup { Size = new(320, 180) }).OpenEditor();
@@ -51,7 +52,8 @@ public sealed class MapFormTests
             // Half of the changes replace a whole value, so that the document stays well formed.
             int from = round % 2 == 0 ? xml.IndexOf('>', random.Next(xml.Length - 30)) + 1 : random.Next(xml.Length - 30);
             int to = round % 2 == 0 ? xml.IndexOf('<', from) : round % 10 == 1 ? xml.Length : from + random.Next(20);
-            if (!MapXmlReader.TryRead(xml[..from] + splinters[random.Next(splinters.Length)] + xml[to..], out var record, out var problem))
+            string mutated = xml[..from] + splinters[random.Next(splinters.Length)] + xml[to..];
+            if (!MapXmlReader.TryRead(mutated, out var record, out var problem))
             {
                 Assert.NotEqual(MapProblem.None, problem);
                 continue;
@@ -91,7 +93,8 @@ public sealed class MapFormTests
             {
                 map.Configure(piece, piece.Special switch
                 {
-                    FlashingPlatform block => block with { flashingRate = random.Next(1, 500), counterInitial = random.Next(500) },
+                    FlashingPlatform block =>
+                        block with { flashingRate = random.Next(1, 500), counterInitial = random.Next(500) },
                     SpinningPlattform block => block with { spinningSpeed = Real(400) - 200, startRotation = Real(360) },
                     MovingPlattformSinusLerp block =>
                         block with { speed = Real(9), range = new(Real(9), Real(1e-5f)), startDirectionInverted = i % 3 == 0 },

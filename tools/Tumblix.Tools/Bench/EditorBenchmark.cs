@@ -21,7 +21,8 @@ public sealed class EditorBenchmark : IBenchmark
     {
         using var game = TestGame.Start().OpenEditor();
         var (map, camera) = (game.Editor.Map, game.Editor.Camera);
-        int[] kinds = [PieceIds.Coin, .. AirTemplates.air_chunks.Where(chunk => chunk.Page != PiecePage.BigObstacles).Select(chunk => chunk.id)];
+        var small = AirTemplates.air_chunks.Where(chunk => chunk.Page != PiecePage.BigObstacles);
+        int[] kinds = [PieceIds.Coin, .. small.Select(chunk => chunk.id)];
         for (int i = 0; i < Pieces; i++)
         {
             map.Add(new DragableObject(kinds[i % kinds.Length], new Vector2((i / Rows) - 10, (i % Rows) - 4) * Spacing));
@@ -31,7 +32,8 @@ public sealed class EditorBenchmark : IBenchmark
         yield return new("editor, 5,000 pieces: frame while panning", Frames(Pan), FrameLimit, "ms");
         camera.ZoomCamera(float.MinValue);
         yield return new("editor, 5,000 pieces: the same, zoomed right out", Frames(Pan), FrameLimit, "ms");
-        yield return new("editor, 5,000 pieces: frame that places a piece", Frames(() => map.Add(new(0, camera.Center))), ChangeLimit, "ms");
+        yield return new(
+            "editor, 5,000 pieces: frame that places a piece", Frames(() => map.Add(new(0, camera.Center))), ChangeLimit, "ms");
 
         void Pan() => camera.Center += new Vector2(0.2f, 0);
 

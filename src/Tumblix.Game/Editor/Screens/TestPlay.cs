@@ -10,7 +10,9 @@ using Tumblix.Game.Levels.Templates;
 
 namespace Tumblix.Game.Editor.Screens;
 
-/// <summary>A run on the edited map, with its warnings and the way back. Nothing here takes the focus: the keys are playing.</summary>
+/// <summary>
+/// A run on the edited map, with its warnings and the way back. Nothing here takes the focus: the keys are playing.
+/// </summary>
 /// <param name="viewCenter">Where the editor was looking: the orb begins there on a map without a start.</param>
 public sealed class TestPlay(MapGenerator map, Vector2 viewCenter, Action stop) : GameComponent
 {
@@ -28,7 +30,8 @@ public sealed class TestPlay(MapGenerator map, Vector2 viewCenter, Action stop) 
         // By way of the record, so that the pieces stand in the order that they will have in the saved map.
         var record = map.ToRecord();
         var layout = MapPieces.From(record).ToLayout(record.background);
-        Play = LevelPlay.ForTest(App, new Course(layout, Times.timeScoreRating) { Rules = record.rules, StandInStart = viewCenter });
+        Play =
+            LevelPlay.ForTest(App, new Course(layout, Times.timeScoreRating) { Rules = record.rules, StandInStart = viewCenter });
         Play.Finished += player =>
         {
             finishedIn = player.stopWatch;
@@ -38,7 +41,8 @@ public sealed class TestPlay(MapGenerator map, Vector2 viewCenter, Action stop) 
         {
             Play,
             new Button(I18n["editor-stop"], Icon.Stop, stop) { Focusable = false, KeyHint = "Esc" }
-                .GoBackOnKeycodeEsc().Shortcut(Key.PadStart).Aligned(Align.End, Align.Start).Margined(Insets.Of(Space.XL, Space.L)),
+                .GoBackOnKeycodeEsc().Shortcut(Key.PadStart)
+                .Aligned(Align.End, Align.Start).Margined(Insets.Of(Space.XL, Space.L)),
             new Column(Space.S)
             {
                 MapEditorWarning.CheckForWarningsOnRunStart(map).Select(Warning),
@@ -58,10 +62,14 @@ public sealed class TestPlay(MapGenerator map, Vector2 viewCenter, Action stop) 
     private Panel Result() => new Panel(I18n["editor-test-finished"], Space.S)
     {
         Label.Of(() => finishedIn ?? -1, Halvex.TimeOrDashes, Styles.Heading),
-        new Paragraph(
-            () => I18n[Times.OfferedRun is null ? "editor-test-taken" : "editor-test-kept", Times.ShownTimeOf(SkillTimeInputs.Levels)],
-            Styles.Caption),
-        new Button(I18n["editor-test-take"], Times.SetCurrentTimeAsSkillLevel6Time, ButtonKind.Outline) { Focusable = false, KeyHint = "Enter" }
-            .Compact().Shortcut(Key.Enter, Key.PadNorth).ShownWhen(() => Times.OfferedRun is not null),
+        new Paragraph(Outcome, Styles.Caption),
+        new Button(I18n["editor-test-take"], Times.SetCurrentTimeAsSkillLevel6Time, ButtonKind.Outline)
+        {
+            Focusable = false,
+            KeyHint = I18n["key-enter"],
+        }.Compact().Shortcut(Key.Enter, Key.PadNorth).ShownWhen(() => Times.OfferedRun is not null),
     }.Padded(Space.M);
+
+    private string Outcome() =>
+        I18n[Times.OfferedRun is null ? "editor-test-taken" : "editor-test-kept", Times.ShownTimeOf(SkillTimeInputs.Levels)];
 }

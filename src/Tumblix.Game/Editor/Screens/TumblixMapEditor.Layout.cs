@@ -52,10 +52,12 @@ public sealed partial class TumblixMapEditor
         PanelButton(Icon.Timer, "editor-times", () => new SkillTimesPanel(Map.SkillTimes)),
         PanelButton(Icon.Broom, "editor-clear", () => new ClearPanel(Map)),
         new Button(I18n["save"], Icon.FloppyDisk, () => Open(new SavePanel(this))).Tall(BarButton).Margined(new(Left: Space.M)),
-        new Button(I18n["editor-test"], Icon.Play, () => EnterPlayMode(true), ButtonKind.Primary).Tall(BarButton).Shortcut(Key.PadStart),
+        new Button(I18n["editor-test"], Icon.Play, () => EnterPlayMode(true), ButtonKind.Primary)
+            .Tall(BarButton).Shortcut(Key.PadStart),
     }));
 
-    private string Status() => I18n[Map.HasUnsavedChanges ? "editor-unsaved" : Saver.HasFile ? "editor-is-saved" : "editor-is-new"];
+    private string Status() =>
+        I18n[Map.HasUnsavedChanges ? "editor-unsaved" : Saver.HasFile ? "editor-is-saved" : "editor-is-new"];
 
     /// <summary>It shows its name where the window has room for that.</summary>
     private Button PanelButton(Icon icon, string textKey, Func<EditorPanel> panel)
@@ -71,7 +73,8 @@ public sealed partial class TumblixMapEditor
 
     private Widget ToolBar() => Plate().With(bar =>
     {
-        bar.Add(ModeButton(Mode.INSPECT, Icon.Hand, "editor-inspect", Key.I), ModeButton(Mode.DELETE, Icon.Eraser, "editor-delete", Key.O));
+        bar.Add(ModeButton(Mode.INSPECT, Icon.Hand, "editor-inspect", Key.I));
+        bar.Add(ModeButton(Mode.DELETE, Icon.Eraser, "editor-delete", Key.O));
         bar.Add(new Divider());
         bar.Add(Enumerable.Range(0, InitializeBlockIcons.Slots).Select(SlotButton));
     });

@@ -79,7 +79,8 @@ internal sealed class MapPainter(MapGenerator map, PieceTools tools, EditorCamer
             painter.FillPixels(SKRect.Create(screen.Left, camera.ToScreen(new Vector2(0, y)).Y, screen.Width, hair), ColorOf(y));
         }
 
-        SKColor ColorOf(int line) => Palette.Text.Faded((line % CellsToMajorLine == 0 ? 0.17f : 0.08f) * (tools.snapToGrid ? 1 : 0.5f));
+        SKColor ColorOf(int line) =>
+            Palette.Text.Faded((line % CellsToMajorLine == 0 ? 0.17f : 0.08f) * (tools.snapToGrid ? 1 : 0.5f));
     }
 
     private void DrawPiece(Painter painter, DragableObject piece, float opacity)

@@ -32,50 +32,64 @@ public sealed class BlockSettingsPanel(MapGenerator map, PieceTools tools) : Gam
 
     protected override Widget? Build()
     {
-        SettingsButton = piece is null ? null : new Button(I18n[ClickableChunckSelect.NameKeyOf(piece)], Icon.SlidersHorizontal, Toggle)
+        if (piece is null)
+        {
+            return SettingsButton = null;
+        }
+
+        SettingsButton = new(I18n[ClickableChunckSelect.NameKeyOf(piece)], Icon.SlidersHorizontal, Toggle)
         {
             Tooltip = I18n["editor-block-settings"],
-        }.Compact().Observing(button => button.IsSelected = button.IsBack = isOpen);
-        return piece is null ? null : new Panel(gap: Space.S)
+        };
+        var block = new BlockSettings(map, piece, Debug);
+        var controls = piece.Special switch
         {
-            SettingsButton,
-            new Column(Space.S) { Controls(new BlockSettings(map, piece, Debug), piece.Special!) }
-                .Padded(Space.S).Wide(PanelWidth).ShownWhen(() => isOpen),
+            FlashingPlatform => FlashingControls(block),
+            SpinningPlattform => SpinningControls(block),
+            TriggerEnterMovingPlatform => RamControls(block),
+            _ => SwingControls(block),
+        };
+        return new Panel(gap: Space.S)
+        {
+            SettingsButton.Compact().Observing(button => button.IsSelected = button.IsBack = isOpen),
+            new Column(Space.S) { controls }.Padded(Space.S).Wide(PanelWidth).ShownWhen(() => isOpen),
         }.Padded(Space.S).Aligned(Align.End, Align.Start);
     }
 
-    private static DisplaySliderValue Slide(string name, string unit, Slider slider) => new($"editor-block-{name}", $"editor-unit-{unit}", slider);
+    private static DisplaySliderValue Slide(
+        string name, string unit, (float Min, float Max, float Step) range, Func<float> value, Action<float> set) =>
+        new($"editor-block-{name}", $"editor-unit-{unit}", new Slider(range.Min, range.Max, value, set, range.Step));
+
+    private static Widget[] FlashingControls(BlockSettings block) =>
+    [
+        Slide("duration", "seconds", (1, 10, 1), () => block.FlashSeconds, block.UpdateFlashingBlockFlashDuartion),
+        Slide("offset", "percent", (0, 100, 10), () => block.FlashOffset, to => block.UpdateFlashingBlockRelativeOffset((int)to)),
+    ];
+
+    private static Widget[] SpinningControls(BlockSettings block) =>
+    [
+        Slide("speed", "turn", (5, 360, 5), () => block.SpinSpeed, to => block.UpdateSpinningBlockSpeed((int)to)),
+        Slide("angle", "degrees", (0, 180, 5), () => block.StartAngle, to => block.UpdateSpinningBlockStartRotation((int)to)),
+    ];
+
+    private Widget[] RamControls(BlockSettings block) =>
+    [
+        Slide("speed", "pace", (1, 12, 1), () => block.RamPace, to => block.UpdateMovingBlockSpeed((int)PushedBody.ForceFor(to))),
+        new Paragraph(I18n["editor-block-ram-note"], Styles.Small),
+    ];
+
+    private Widget[] SwingControls(BlockSettings block) =>
+    [
+        Slide("speed", "pace", (0.5f, 12, 0.25f), () => block.Swinging.speed, block.UpdateSinLerpMóvingPlatformSpeed),
+        Slide("range-x", "cells", (0, 15, 0.5f), () => block.Swinging.range.X, block.UpdateSinLerpMóvingPlatformRangeX),
+        Slide("range-y", "cells", (0, 15, 0.5f), () => block.Swinging.range.Y, block.UpdateSinLerpMóvingPlatformRangeY),
+        new Toggle(
+            I18n["editor-block-invert"], () => block.Swinging.startDirectionInverted, block.UpdateSinLerpMóvingPlatformStartDir),
+    ];
 
     private void Toggle()
     {
         isOpen = !isOpen;
         Debug.Log("SliderValues updated.");
     }
-
-    private Widget[] Controls(BlockSettings block, SpecialBlock kind) => kind switch
-    {
-        FlashingPlatform =>
-        [
-            Slide("duration", "seconds", new(1, 10, () => block.FlashSeconds, block.UpdateFlashingBlockFlashDuartion, step: 1)),
-            Slide("offset", "percent", new(0, 100, () => block.FlashOffset, to => block.UpdateFlashingBlockRelativeOffset((int)to), 10)),
-        ],
-        SpinningPlattform =>
-        [
-            Slide("speed", "turn", new(5, 360, () => Math.Abs(block.Spinning.spinningSpeed), to => block.UpdateSpinningBlockSpeed((int)to), 5)),
-            Slide("angle", "degrees", new(0, 180, () => block.Spinning.startRotation, to => block.UpdateSpinningBlockStartRotation((int)to), 5)),
-        ],
-        TriggerEnterMovingPlatform =>
-        [
-            Slide("speed", "pace", new(
-                1, 12, () => block.Moving.AxisSpeed / PushedBody.ForceFor(1), to => block.UpdateMovingBlockSpeed((int)PushedBody.ForceFor(to)), 1)),
-            new Paragraph(I18n["editor-block-ram-note"], Styles.Small),
-        ],
-        _ =>
-        [
-            Slide("speed", "pace", new(0.5f, 12, () => block.Swinging.speed, block.UpdateSinLerpMóvingPlatformSpeed, 0.25f)),
-            Slide("range-x", "cells", new(0, 15, () => block.Swinging.range.X, block.UpdateSinLerpMóvingPlatformRangeX, 0.5f)),
-            Slide("range-y", "cells", new(0, 15, () => block.Swinging.range.Y, block.UpdateSinLerpMóvingPlatformRangeY, 0.5f)),
-            new Toggle(I18n["editor-block-invert"], () => block.Swinging.startDirectionInverted, block.UpdateSinLerpMóvingPlatformStartDir),
-        ],
-    };
 }

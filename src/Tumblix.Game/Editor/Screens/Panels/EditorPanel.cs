@@ -13,7 +13,8 @@ public abstract class EditorPanel(string titleKey, Icon icon, float width = Dial
 
     protected virtual void Close() => Remove();
 
-    protected Button DoneButton(ButtonKind kind = ButtonKind.Primary) => new Button(I18n["editor-done"], Close, kind).AtLeast(140);
+    protected Button DoneButton(ButtonKind kind = ButtonKind.Primary) =>
+        new Button(I18n["editor-done"], Close, kind).AtLeast(140);
 
     protected Paragraph Explanation(string textKey) => new(I18n[textKey], Styles.Body.In(Palette.Dim));
 }

@@ -30,13 +30,15 @@ public sealed class GroundPanel(MapGenerator map, EditorCamera camera) : EditorP
             new Toggle(I18n["editor-ground-cliffs"], () => Ground.crazyGroundOffsets, on => Ground.crazyGroundOffsets = on),
             new Column(Space.XS)
             {
-                Slide("editor-ground-rarity", 1, 20, () => Ground.crazyGroundOffsetFrequency, n => Ground.crazyGroundOffsetFrequency = n),
+                Slide("editor-ground-rarity", 1, 20, () => Ground.crazyGroundOffsetFrequency,
+                    n => Ground.crazyGroundOffsetFrequency = n),
                 Slide("editor-ground-lowest", 1, HighestCliff, () => Ground.crazyGrondOffsetMin, SetLowestCliff),
                 Slide("editor-ground-highest", 1, HighestCliff, () => Ground.crazyGrondOffsetMax - 1, SetHighestCliff),
             }.EnabledWhen(() => Ground.crazyGroundOffsets),
         };
         dialog.Body.Add(new MapPreview(map), new Grid(columns: 2, Space.XL) { slopes, cliffs });
-        dialog.Actions.Add(DoneButton(ButtonKind.Secondary), new Button(I18n["editor-ground-new"], Icon.ArrowsClockwise, Ask, ButtonKind.Primary));
+        dialog.Actions.Add(DoneButton(ButtonKind.Secondary));
+        dialog.Actions.Add(new Button(I18n["editor-ground-new"], Icon.ArrowsClockwise, Ask, ButtonKind.Primary));
     }
 
     private static DisplaySliderValue Slide(string nameKey, int min, int max, Func<int> value, Action<int> set) =>

@@ -43,13 +43,15 @@ public sealed class RulesPanel(RuleRows rules) : EditorPanel("editor-rules", Ico
             Changed = rule.RuleValueInputValueChanged,
         };
         inp_numericValue.EditEnded = _ => inp_numericValue.Text = Written(rule.Value);
-        var deleteRuleButton = new IconButton(Icon.Trash, I18n["editor-rule-remove"], rules.RemoveRule, size: Button.CompactHeight);
+        var deleteRuleButton =
+            new IconButton(Icon.Trash, I18n["editor-rule-remove"], rules.RemoveRule, size: Button.CompactHeight);
+        string[] operators = [I18n["cm-rule-less-than"], I18n["cm-rule-more-than"]];
+        string[] types = [I18n["cm-rule-coins"], I18n["cm-rule-jumps"]];
         return new Row(Space.S)
         {
-            new Dropdown([I18n["cm-rule-less-than"], I18n["cm-rule-more-than"]], () => (int)rule.Operator, rule.RuleOperatorDropdownValueChanged)
-                .Grows(),
+            new Dropdown(operators, () => (int)rule.Operator, rule.RuleOperatorDropdownValueChanged).Grows(),
             inp_numericValue.Wide(96),
-            new Dropdown([I18n["cm-rule-coins"], I18n["cm-rule-jumps"]], () => (int)rule.Type, rule.RuleTypeDropdownValueChanged).Grows(),
+            new Dropdown(types, () => (int)rule.Type, rule.RuleTypeDropdownValueChanged).Grows(),
             new Stack { deleteRuleButton.ShownWhen(() => position == rules.NumberOfRules - 1) }.Wide(Button.CompactHeight),
         };
 

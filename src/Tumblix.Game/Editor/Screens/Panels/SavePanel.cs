@@ -16,14 +16,15 @@ public sealed class SavePanel(TumblixMapEditor editor) : EditorPanel("editor-sav
         var (map, saver, dice) = (editor.Map, editor.Saver, editor.RandomName);
         inp_MapName = new TextField { Changed = map.Rename, Submitted = _ => Save() }
             .Observing(input => (input.Text, input.Placeholder) = (map.Name, saver.Name));
-        var btn_getNewRandomWord =
-            new IconButton(Icon.Shuffle, I18n["editor-random-name"], () => dice.SetMapNameToRandomWord(isAskedFor: true), size: 42);
+        var btn_getNewRandomWord = new IconButton(Icon.Shuffle, I18n["editor-random-name"], DrawName, size: 42)
+            .Observing(button => button.IsBusy = dice.IsWaiting);
+        string author = saver.Author == StoreNames.NoName ? I18n["editor-no-author"] : saver.Author;
         var facts = Styles.Strong;
         dialog.Body.Add(
             new MapPreview(map),
             new Column(Space.XS)
             {
-                new Row(Space.S) { inp_MapName.Grows(), btn_getNewRandomWord.Observing(button => button.IsBusy = dice.IsWaiting) },
+                new Row(Space.S) { inp_MapName.Grows(), btn_getNewRandomWord },
                 new Row(Space.S)
                 {
                     new Label(() => dice.InfoKey is { } key ? I18n[key] : "", Styles.Small).Grows(),
@@ -32,8 +33,7 @@ public sealed class SavePanel(TumblixMapEditor editor) : EditorPanel("editor-sav
             },
             new Row(Space.L)
             {
-                new Figure(() => saver.Author == StoreNames.NoName ? I18n["editor-no-author"] : saver.Author, I18n["editor-author"], style: facts)
-                    .Grows(),
+                new Figure(() => author, I18n["editor-author"], style: facts).Grows(),
                 new Figure(() => saver.Created, I18n["editor-created"], style: facts),
                 new Figure(() => $"{map.mapWidth}", I18n["editor-length"], style: facts),
                 new Figure(() => $"{map.Pieces.Count(PieceKinds.IsObstacle)}", I18n["editor-tab-blocks"], style: facts),
@@ -44,6 +44,8 @@ public sealed class SavePanel(TumblixMapEditor editor) : EditorPanel("editor-sav
             new Stack().Grows(),
             new Button(I18n["save"], Icon.FloppyDisk, Save, ButtonKind.Primary).AtLeast(180));
     }
+
+    private void DrawName() => editor.RandomName.SetMapNameToRandomWord(isAskedFor: true);
 
     private void Save()
     {

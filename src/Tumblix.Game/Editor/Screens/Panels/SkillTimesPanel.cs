@@ -35,7 +35,8 @@ public sealed class SkillTimesPanel(SkillTimeInputs times) : EditorPanel("editor
             },
             new Paragraph(I18n["editor-times-order"], Styles.Caption.In(Palette.Coin)).ShownWhen(() => !times.AreInOrder));
         dialog.Actions.Add(
-            new Button("", Icon.FlagCheckered, times.SetCurrentTimeAsSkillLevel6Time).ShownWhen(() => times.OfferedRun is not null)
+            new Button("", Icon.FlagCheckered, times.SetCurrentTimeAsSkillLevel6Time)
+                .ShownWhen(() => times.OfferedRun is not null)
                 .Observing(button => button.Text = I18n["editor-times-take", Halvex.TimeOrDashes(times.OfferedRun ?? -1)]),
             new Button(I18n["editor-times-clear"], times.ClearSkillLevelInputs),
             DoneButton());

@@ -10,7 +10,8 @@ namespace Tumblix.Game.Editor.Screens.Panels;
 public sealed class XmlPanel(MapGenerator map, MapSaver saver) : EditorPanel("editor-xml", Icon.FileCode, width: 800)
 {
     private const string Subject = "Tumblix Map as XML File";
-    private const string Note = "This map has been created with the Tumblix Map Editor. You can import and play it for free in Tumblix!";
+    private const string Note =
+        "This map has been created with the Tumblix Map Editor. You can import and play it for free in Tumblix!";
 
     public TextField inp_xml_pasteText { get; private set; } = null!;
 
@@ -25,7 +26,7 @@ public sealed class XmlPanel(MapGenerator map, MapSaver saver) : EditorPanel("ed
             new Row(Space.S)
             {
                 new Button(I18n["copy"], Icon.Copy, CopyEverything).Compact().EnabledWhen(() => HasText),
-                new Button(I18n["editor-xml-paste"], Icon.ClipboardText, () => inp_xml_pasteText.Text = Device.Clipboard.Text).Compact(),
+                new Button(I18n["editor-xml-paste"], Icon.ClipboardText, Paste).Compact(),
                 new Stack().Grows(),
                 new Row(Space.S)
                 {
@@ -68,6 +69,8 @@ public sealed class XmlPanel(MapGenerator map, MapSaver saver) : EditorPanel("ed
             Close();
         });
     }
+
+    private void Paste() => inp_xml_pasteText.Text = Device.Clipboard.Text;
 
     private void CopyEverything()
     {

@@ -32,7 +32,8 @@ public sealed class PaletteDock(MapGenerator map, PieceTools tools) : GameCompon
         ];
         blockSourceSelectables = new(tabs, () => isFolded ? -1 : (int)page, ChangeBlockSource);
         ChangeBlockSource(0);
-        var fold = new IconButton(Icon.CaretDown, I18n["editor-fold"], () => isFolded = !isFolded, ButtonKind.Quiet, Button.CompactHeight);
+        var fold = new IconButton(
+            Icon.CaretDown, I18n["editor-fold"], () => isFolded = !isFolded, ButtonKind.Quiet, Button.CompactHeight);
         return new Panel(gap: Space.S)
         {
             new Row(Space.S)

@@ -16,7 +16,10 @@ public class ToolButton : Card
     {
         (Width, Height, Padding, CornerRadius) = (Side, Side, Space.XS, Corner.Button);
         Add(picture);
-        Add(key == Key.None ? null : new Label($"{key}", Styles.Tag.In(Palette.Dim)).Aligned(Align.End, Align.End).Margined(new(Right: 2)));
         Observe(() => IsSelected = isChosen());
+        if (key != Key.None)
+        {
+            Add(new Label($"{key}", Styles.Tag.In(Palette.Dim)).Aligned(Align.End, Align.End).Margined(new(Right: 2)));
+        }
     }
 }
