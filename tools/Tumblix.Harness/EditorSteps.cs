@@ -1,7 +1,5 @@
 using Tumblix.Engine.Input;
-using Tumblix.Engine.Widgets;
 using Tumblix.Formats.Maps;
-using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 using Tumblix.Game.Editor;
 using Tumblix.Game.Editor.Screens;
@@ -53,7 +51,9 @@ public static class EditorSteps
         public TestGame Slide(string nameKey, float value) =>
             game.Slide(game.Find<DisplaySliderValue>(slider => slider.NameKey == nameKey).slider, value);
 
-        /// <summary>Gives a new map one flat piece of ground, 5 high from x = 2 to 20, on which holding right reaches the finish.</summary>
+        /// <summary>
+        /// Gives a new map one flat piece of ground, 5 high from x = 2 to 20, on which holding right reaches the finish.
+        /// </summary>
         public TestGame LayShortGround()
         {
             game.Click("editor-ground").Slide("editor-ground-length", 0).Click("editor-ground-new").Click("editor-done");
@@ -79,7 +79,9 @@ public static class EditorSteps
             return game.App.MapLibrary.selectedLocalCustomMap!;
         }
 
-        /// <summary>In an editor that is open on a new map: makes and saves one on which holding right earns skill level 6.</summary>
+        /// <summary>
+        /// In an editor that is open on a new map: makes and saves one on which holding right earns skill level 6.
+        /// </summary>
         public SerializeableLocalTumblixMap BuildSmallMap(string name)
         {
             game.LayShortGround().PlacePiece(PieceIds.Coin, 8, 5.5f).PlacePiece(0, 10.5f, 9.5f).TestPlayToTheRight();

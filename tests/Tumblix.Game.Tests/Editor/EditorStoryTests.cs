@@ -76,6 +76,20 @@ public sealed class EditorStoryTests
     }
 
     [Fact]
+    public void LeavingAsksFirstAndDiscardedChangesNeverReachTheLibrary()
+    {
+        using var game = TestGame.Start().OpenEditor();
+        var saved = game.BuildSmallMap("Kept");
+        string before = MapJson.Write(saved);
+        Assert.Equal(SceneNames.CustomMaps, game.Click("editor-leave").Scene);
+
+        game.OpenEditor(saved).Click("editor-rules").Click("editor-rule-add").Press(Key.Escape).PlacePiece(1, 14, 12);
+        Assert.Equal(SceneNames.MapEditor, game.Press(Key.Escape).Click("cancel").Scene);
+        Assert.Equal(SceneNames.CustomMaps, game.Press(Key.Escape).Click("editor-discard").Scene);
+        Assert.Equal(before, MapJson.Write(game.App.MapLibrary.mapEditorMapsInDir.Single()));
+    }
+
+    [Fact]
     public void ClosingTheWindowAsksOnlyAboutUnsavedWorkAndTheEditingTimeBecomesExperience()
     {
         using var game = TestGame.Start().OpenEditor();

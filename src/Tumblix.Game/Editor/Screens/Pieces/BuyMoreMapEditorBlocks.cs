@@ -17,7 +17,7 @@ public sealed class BuyMoreMapEditorBlocks(PieceGroup group) : GameComponent
 
     protected override Widget Build()
     {
-        btn_unlock = new(I18n["editor-unlock"], () => new Price(SelectMapEditorChunkContextManager.coinPrice), OnBuyButtonClick)
+        btn_unlock = new(I18n["unlock"], () => new Price(SelectMapEditorChunkContextManager.coinPrice), OnBuyButtonClick)
         {
             Icon = Icon.Lock,
             CornerRadius = Corner.Small,
