@@ -19,6 +19,10 @@ public sealed partial class TumblixApp
 
     public RunReporter RunReporter => field ??= new(DatabaseCaller, ScoreCache, MapLibrary, PreGame, Prefs, AnalyticsManager, Debug);
 
+    public OnlineAccount OnlineAccount => field ??= new(DatabaseCaller, UserCredentialManager, ManagePlayerLevel, Bank, Prefs);
+
+    public StoreSearch StoreSearch => field ??= new(Device, Debug);
+
     private DatabaseCaller CreateDatabaseCaller()
     {
         var server = serverDataInPlace

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Tumblix.Engine.Widgets;
 
 /// <summary>A text being edited, with its caret and selection. Positions never split a letter from its accents.</summary>
-internal sealed class TextBuffer
+public sealed class TextBuffer
 {
     public string Text { get; private set; } = "";
 

@@ -23,6 +23,7 @@ public static class ColorManager
     public static readonly SKColor c_btn_negativeRed = Palette.Bad;
     public static readonly SKColor c_highligtedLightBlue = Palette.Accent;
     public static readonly SKColor teamNameColor = Palette.Note;
+    public static readonly SKColor white_50 = Palette.Text.Faded(0.5f);
     public static readonly MenuOrbColors menuOrbColors = new(selected: Palette.Accent, active: Palette.Raised, locked: Palette.Ink);
 
     /// <summary>The colour of a skill level; anything outside 0 to 6 is "no skill level".</summary>

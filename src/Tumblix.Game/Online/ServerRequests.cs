@@ -9,6 +9,8 @@ namespace Tumblix.Game.Online;
 internal sealed class ServerRequests(
     ServerLink link, UserCredentialManager credentials, Waiter wait, CultureInfo culture, DebugLog debug)
 {
+    public bool LastOneArrived { get; private set; }
+
     public Field OwnId => ("userid", credentials.GetUserId());
 
     public void Post(string path, Field[] fields, Action<ServerReply> done) => Post(path, fields, reply => reply, done);
@@ -76,6 +78,7 @@ internal sealed class ServerRequests(
             return (answer, parse(answer));
         }));
 
+        LastOneArrived = reply.Arrived;
         if (reply.Arrived)
         {
             debug.Log(logLine?.Invoke(reply) ?? $"Response: {reply.Excerpt}");
