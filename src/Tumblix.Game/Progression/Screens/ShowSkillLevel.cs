@@ -6,6 +6,7 @@ using Tumblix.Game.Art.Items;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 using Tumblix.Game.Levels;
+using Tumblix.Game.Online.Screens;
 
 namespace Tumblix.Game.Progression.Screens;
 
@@ -33,8 +34,13 @@ public sealed class ShowSkillLevel(IRunActions actions, IReadOnlyList<FinishedRu
         return new Modal
         {
             panel,
-            new Row(Space.S + Space.XS) { Offers.Grows(), coinFly.txt_coins, new NoteCounter(Bank) }
-                .Tall(Button.NormalHeight).Padded(Insets.Of(Space.S, 0)).Aligned(y: Align.Start),
+            new Row(Space.S + Space.XS)
+            {
+                PreGame.publicCustomMap ? new ReportMapButton() : null,
+                Offers.Grows(),
+                coinFly.txt_coins,
+                new NoteCounter(Bank),
+            }.Tall(Button.NormalHeight).Padded(Insets.Of(Space.S, 0)).Aligned(y: Align.Start),
             coinFly,
         };
     }
