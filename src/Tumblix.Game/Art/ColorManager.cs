@@ -29,5 +29,8 @@ public static class ColorManager
     /// <summary>The colour of a skill level; anything outside 0 to 6 is "no skill level".</summary>
     public static SKColor OfSkill(int level) => level is >= 0 and <= 6 ? skl_colors[level] : skl_colors[^1];
 
+    /// <summary>Gold, silver and bronze, for the places 0 to 2 of a ranking.</summary>
+    public static SKColor OfPlace(int place) => place switch { 0 => Palette.Coin, 1 => new(0xFFC5CEE8), _ => new(0xFFE09A6A) };
+
     public sealed record MenuOrbColors(SKColor selected, SKColor active, SKColor locked);
 }

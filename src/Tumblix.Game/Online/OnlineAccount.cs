@@ -40,6 +40,8 @@ public sealed partial class OnlineAccount(
 
     public static bool IsAddress(string text) => Address().IsMatch(text);
 
+    public bool IsAuthorOf(MapStoreMapInfo map) => Exists && map.user_id == Id;
+
     public bool IsInTeam(string team) => string.Equals(team, Team, StringComparison.OrdinalIgnoreCase);
 
     public void Create(string name, Action<bool> done) => server.CreateUser(name, created =>

@@ -30,7 +30,7 @@ public sealed class StoreSearch(Device device, DebugLog debug)
 
     /// <summary>Whether there is a longer interval, and it could find more maps.</summary>
     public bool CanPossiblyShowMoreResults => selectedTimeIntervalOption < Intervals.Length - 1
-        && (device.Clock.GetLocalNow().DateTime - StoreOpened).TotalDays > selectedTimeInterval;
+        && (device.Now - StoreOpened).TotalDays > selectedTimeInterval;
 
     public void SetTimeIntervalOption(int option)
     {

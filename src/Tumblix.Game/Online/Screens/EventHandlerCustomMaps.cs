@@ -63,7 +63,7 @@ public sealed partial class EventHandlerCustomMaps : GameComponent
     public void LikeMap(bool like) => WithAccount(() =>
     {
         var map = Maps.selectedOnlineCustomMap!;
-        string key = PreGame.GetFormattedLevelCode(map.mapId, map.author, map.name) + LevelKeys.Liked;
+        string key = map.Code + LevelKeys.Liked;
         if (like == Prefs.Get(key, false) || IsSendingLike)
         {
             Debug.LogWarning("Not seding Like Status, because it has not changed.");
@@ -85,6 +85,13 @@ public sealed partial class EventHandlerCustomMaps : GameComponent
             NoteChangeOnServer();
         });
     });
+
+    public void AskToDeleteMap(MapStoreMapInfo map) =>
+        AskFirst(I18n["library-unpublish"], I18n["library-unpublish_d", map.name], I18n["delete"], () =>
+        {
+            Maps.selectedMapStoreResult = map;
+            DeleteMap();
+        });
 
     /// <summary>Takes the selected store record's map out of the store, and its copies off this device.</summary>
     public void DeleteMap()

@@ -20,7 +20,7 @@ public sealed class Podium : Column
 
     private static Card RowOf(int index, Func<Place> place, Halvex halvex, Action<int> showProfile)
     {
-        var color = index == 0 ? Palette.Coin : Palette.Dim;
+        var color = ColorManager.OfPlace(index);
         var row = new Card(() => showProfile(place().UserId))
         {
             new Row(Space.S + Space.XS)
@@ -41,6 +41,13 @@ public sealed class Podium : Column
             0 => new(map.highscore_user_id, map.highscoreUser, map.highscoreUser_1_team, map.lowesttime),
             1 => new(map.highscore_user_id_2, map.highscoreUser_2, map.highscoreUser_2_team, map.lowesttime_2),
             _ => new(map.highscore_user_id_3, map.highscoreUser_3, map.highscoreUser_3_team, map.lowesttime_3),
+        };
+
+        public static Place Of(MapStoreMapInfo map, int index) => index switch
+        {
+            0 => new(map.highscore_user_id, map.highscoreUser, map.highscore_user_1_team, map.lowesttime),
+            1 => new(map.highscore_user_id_2, map.highscoreUser_2, map.highscore_user_2_team, map.lowesttime_2),
+            _ => new(map.highscore_user_id_3, map.highscoreUser_3, map.highscore_user_3_team, map.lowesttime_3),
         };
     }
 }

@@ -10,6 +10,8 @@ using Tumblix.Game.Core;
 using Tumblix.Game.Editor.Library;
 using Tumblix.Game.Online;
 using Tumblix.Game.Online.Screens;
+using Tumblix.Game.Online.Screens.Community;
+using Tumblix.Game.Online.Screens.Store;
 using Tumblix.Game.Progression.Screens;
 
 namespace Tumblix.Game.Editor.Screens.Library;
@@ -21,8 +23,11 @@ public sealed partial class InitializeCustomMaps
     public DownloadedMapsRow downloadedMaps = null!;
     public UploadedMapsRow uploadedMaps = null!;
 
+    public EventHandlerCustomMaps Online { get; private set; } = null!;
+
     protected override Widget Build()
     {
+        Online = new(this);
         (localMaps, downloadedMaps, uploadedMaps) = (new(this), new(this), new(this));
         navMenuButtons = new(
             [
@@ -36,7 +41,7 @@ public sealed partial class InitializeCustomMaps
 
         return new Page(I18n["custom-maps"], back: SceneNames.MainMenu)
         {
-            Header = { new CoinCounter(Bank) },
+            Header = { Online, new CoinCounter(Bank) },
             Body =
             {
                 new Row(Space.M) { navMenuButtons.Grows(), new PlayerLevelPanel() },
@@ -48,6 +53,9 @@ public sealed partial class InitializeCustomMaps
                         downloadedMaps.Grows(),
                         uploadedMaps.Grows().ShownWhen(() => Library.uploadedOnlineMapsInDirectory.Count > 0),
                     }),
+                    Tab(CustomMapsTab.Store, new BrowseMapStore(Online)),
+                    Tab(CustomMapsTab.Players, new BrowseUsers(Online)),
+                    Tab(CustomMapsTab.Teams, new BrowseTeams(Online)),
                 }.Grows(),
             },
         };

@@ -34,7 +34,7 @@ public sealed class MapOpenOptionsContext(SerializeableLocalTumblixMap map, Init
         Body =
         {
             new MapPicture(map, map.background, I18n).Tall(PictureHeight),
-            new Row(Space.M) { OwnBest(map.stats, Halvex.TimeOrDashes(-1)).Grows(), Dimensions(map.obstacles, map.mapLength) },
+            new Row(Space.M) { OwnBest(map.stats, Halvex.TimeOrDashes(-1)).Grows(), new MapDimensions(map.obstacles, map.mapLength, I18n) },
             new Well
             {
                 new Row(Space.M)
@@ -71,7 +71,7 @@ public sealed class MapOpenOptionsContext(SerializeableLocalTumblixMap map, Init
     {
         if (IsUploadable)
         {
-            //ONLINE screen.Online.PrepareMapForUpload();
+            screen.Online.PrepareMapForUpload();
         }
         else
         {

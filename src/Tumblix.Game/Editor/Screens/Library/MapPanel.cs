@@ -33,12 +33,6 @@ public abstract class MapPanel : GameComponent
         new Figure(() => stats.bestRunTime < 0 ? noTime : Halvex.MillisecondsToTimeNotation(stats.bestRunTime), I18n["library-best"]),
     };
 
-    protected Row Dimensions(int obstacles, int mapLength) => new(Space.M)
-    {
-        new Row(Space.S) { new IconView(Icon.Cube, 18), new Label(I18n["map-obstacles"] + obstacles, Styles.Body) },
-        new Row(Space.S) { new IconView(Icon.Ruler, 18), new Label(I18n["map-length"] + mapLength, Styles.Body) },
-    };
-
     protected Button PlayButton(Action play) => new Button(I18n["library-play"], Icon.Play, play, ButtonKind.Primary).AtLeast(180);
 
     /// <param name="delete">Returns whether the map is gone.</param>

@@ -17,8 +17,6 @@ namespace Tumblix.Game.Editor.Screens.Library;
 /// <summary>The card of a downloaded map, or the one that leads to the store.</summary>
 public sealed class MapStoreMap(InitializeCustomMaps screen) : MapCard
 {
-    private const float NameHeight = 34;
-
     private bool countsAsNew;
 
     public SerializeableOnlineTumblixMap? assignedMap { get; private set; }
@@ -46,9 +44,6 @@ public sealed class MapStoreMap(InitializeCustomMaps screen) : MapCard
         }
     }
 
-    private static Row Count(Icon icon, SKColor color, Func<int> count) =>
-        new(Space.XS) { new IconView(icon, 15, color), Label.Of(count, number => $"{number}", Styles.Tag) };
-
     private void OnLoadMapButtonClick(SerializeableOnlineTumblixMap map)
     {
         App.PreGame.LoadCustomMapStatsToStaticMemory(true, map);
@@ -66,8 +61,7 @@ public sealed class MapStoreMap(InitializeCustomMaps screen) : MapCard
         countsAsNew = map.stats.nrOfRuns <= 0;
         App.MapLibrary.nrOfNewDownloadedMaps += countsAsNew ? 1 : 0;
         var picture = new MapPicture(map, map.background, I18n);
-        picture.Marks.Insert(0, countsAsNew ? new MapPicture.Mark(I18n["library-new"], Palette.Go) : null);
-        var name = Styles.Caption.In(Palette.Text);
+        picture.Marks.Insert(0, countsAsNew ? new Mark(I18n["library-new"], Palette.Go) : null);
 
         return new Column(Space.XS + 2)
         {
@@ -79,7 +73,7 @@ public sealed class MapStoreMap(InitializeCustomMaps screen) : MapCard
                     new Column
                     {
                         new Label(map.name, Styles.Strong),
-                        new NameWithTeam(() => map.author, () => map.author_team, Styles.Caption).Tall(NameHeight),
+                        new NameWithTeam(() => map.author, () => map.author_team, Styles.Caption).Tall(NameWithTeam.CardHeight),
                     }.Grows(),
                     new Column(align: Align.Center)
                     {
@@ -87,22 +81,11 @@ public sealed class MapStoreMap(InitializeCustomMaps screen) : MapCard
                         new Label(App.Halvex.TimeOrDashes(map.stats.bestRunTime), Styles.Tag.In(Palette.Dim)),
                     },
                 },
-                new Divider(),
-                new Row(Space.S)
-                {
-                    new IconView(Icon.Trophy, 18, Palette.Coin),
-                    new NameWithTeam(
-                        () => map.lowesttime < 0 ? "-" : map.highscoreUser,
-                        () => map.lowesttime < 0 ? "" : map.highscoreUser_1_team,
-                        name).Grows(),
-                    Label.Of(() => map.lowesttime, App.Halvex.TimeOrDashes, Styles.Strong.In(Palette.Coin) with { Size = 15 }),
-                }.Tall(NameHeight),
-                new Row(Space.S + Space.XS)
-                {
-                    Count(Icon.Heart, Palette.Bad, () => map.likes),
-                    Count(Icon.DownloadSimple, Palette.Accent, () => map.downloads),
-                    new Label(MapDates.Show(map.datecreated, App.Device.Culture), Styles.Small) { TextAlign = Align.End }.Grows(),
-                },
+                new StoreCardFooter(
+                    () => Podium.Place.Of(map, 0),
+                    () => (map.likes, map.downloads),
+                    MapDates.Show(map.datecreated, App.Device.Culture),
+                    App.Halvex),
             }.Padded(new(Space.S, 0, Space.S, Space.XS)),
         };
     }

@@ -29,11 +29,11 @@ public sealed partial class OnlineMapOptions
             DeleteButton(map.name, () => App.MapFiles.Delete(map)),
             BelongsToLocalUser
                 ? new Button(I18n["library-unpublish"], Icon.CloudSlash, AskToDeleteFromStore)
-                    //ONLINE .Observing(button => button.IsBusy = screen.Online.IsDeletingMap)
-                : new IconButton(Icon.Flag, I18n["library-report"], null /*screen.Online.ReportSelectedMap*/, size: Button.NormalHeight),
+                    .Observing(button => button.IsBusy = screen.Online.IsDeletingMap)
+                : new IconButton(Icon.Flag, I18n["library-report"], screen.Online.ReportSelectedMap, size: Button.NormalHeight),
             new Spacer(),
-            (tgl_onlineMap_like = new Button(I18n["library-like"], Icon.Heart, null /*() => screen.Online.LikeMap(!IsLiked)*/)
-                .Observing(button => (button.IsSelected, button.IsBusy) = (IsLiked, false /*screen.Online.IsSendingLike*/))),
+            (tgl_onlineMap_like = new Button(I18n["library-like"], Icon.Heart, () => screen.Online.LikeMap(!IsLiked))
+                .Observing(button => (button.IsSelected, button.IsBusy) = (IsLiked, screen.Online.IsSendingLike))),
             PlayButton(Play),
         },
     };
@@ -41,23 +41,19 @@ public sealed partial class OnlineMapOptions
     private Column TheMap() => new(Space.S + Space.XS)
     {
         new MapPicture(map, map.background, I18n).Grows(),
-        new Card(null /*screen.Online.ShowSelectedOnlineCustomMapCreatorProfile*/)
-        {
-            new Row(Space.S + Space.XS)
-            {
-                new IconView(Icon.User),
-                new NameWithTeam(() => map.author, () => map.author_team, Styles.Body).Grows(),
-                new Label(MapDates.Show(map.datecreated, Device.Culture), Styles.Small),
-            },
-        }.Tall(Button.NormalHeight).Padded(Insets.Of(Space.M, 0)).With(card => card.CornerRadius = Corner.Button),
-        Dimensions(map.obstacles, map.mapLength),
+        new AuthorCard(
+            () => map.author,
+            () => map.author_team,
+            MapDates.Show(map.datecreated, Device.Culture),
+            screen.Online.ShowSelectedOnlineCustomMapCreatorProfile),
+        new MapDimensions(map.obstacles, map.mapLength, I18n),
         new DifficultyMeter(() => (map.downloads, map.uniquedownloads, map.difficulty), I18n),
     };
 
     private Column TheRace() => new(Space.S + Space.XS)
     {
         new Label(I18n["library-best-times"], Styles.Section),
-        new Podium(index => Podium.Place.Of(map, index), Halvex, _ => { } /*screen.Online.ShowOnlineHighScorePlayerProfile*/),
+        new Podium(index => Podium.Place.Of(map, index), Halvex, screen.Online.ShowOnlineHighScorePlayerProfile),
         new Row(Space.L)
         {
             OwnBest(map.stats, "-").Grows(),

@@ -50,12 +50,7 @@ public sealed partial class OnlineMapOptions(SerializeableOnlineTumblixMap map, 
         });
     }
 
-    private void AskToDeleteFromStore() =>
-        AskFirst(I18n["library-unpublish"], I18n["library-unpublish_d", map.name], I18n["delete"], () =>
-        {
-            App.MapLibrary.selectedMapStoreResult = new() { mapid = map.mapId };
-            //ONLINE screen.Online.DeleteMap();
-        });
+    private void AskToDeleteFromStore() => screen.Online.AskToDeleteMap(new() { mapid = map.mapId, name = map.name });
 
     private string LastUpdatedTimestamp()
     {

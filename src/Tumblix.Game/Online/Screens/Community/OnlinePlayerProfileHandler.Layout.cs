@@ -25,7 +25,7 @@ public sealed partial class OnlinePlayerProfileHandler
                     isLocalPlayer ? new Chip($"Level: {LocalLevel}", Palette.Accent) : null,
                     (txt_playerJoinedAndLevel = new(JoinedAndLevel, Styles.Caption)),
                     LoadingMark(),
-                    new Stack().Grows(),
+                    new Spacer(),
                     TeamButton(),
                 },
                 StatsTable(),
@@ -38,7 +38,7 @@ public sealed partial class OnlinePlayerProfileHandler
         if (isLocalPlayer)
         {
             btn_deleteLocalUser = new(I18n["account-delete"], Icon.Trash, online.AskToDeleteUser, ButtonKind.Quiet);
-            dialog.Actions.Add(btn_deleteLocalUser.Observing(button => button.IsBusy = online.IsDeletingUser), new Stack().Grows());
+            dialog.Actions.Add(btn_deleteLocalUser.Observing(button => button.IsBusy = online.IsDeletingUser), new Spacer());
             dialog.Actions.Add(new Button(I18n["email"], Icon.EnvelopeSimple, online.emailPanel.Open));
         }
 

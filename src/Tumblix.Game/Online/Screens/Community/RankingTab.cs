@@ -58,7 +58,7 @@ public abstract class RankingTab<TList>(EventHandlerCustomMaps online) : OnlineT
                 inp_searchTerm.Wide(SearchWidth),
                 new IconButton(Icon.MagnifyingGlass, I18n["online-search"], Search, size: Button.CompactHeight),
                 new Spinner().Margined(Space.S).ShownWhen(() => IsSearching && HasRows),
-                new Stack().Grows(),
+                new Spacer(),
                 refreshButton,
                 MainButton(),
             },

@@ -41,7 +41,7 @@ public sealed class TeamProfileHandler(EventHandlerCustomMaps online) : ProfileP
                     new Label(I18n["team-members"], Styles.Caption),
                     txt_memberCount,
                     LoadingMark(),
-                    new Stack().Grows(),
+                    new Spacer(),
                     isOwn ? new Chip(I18n["team-yours"], ColorManager.teamNameColor) : null,
                 },
                 StatsTable(),

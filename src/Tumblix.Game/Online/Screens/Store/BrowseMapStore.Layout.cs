@@ -80,7 +80,7 @@ public sealed partial class BrowseMapStore
         return new(Space.S)
         {
             new Button(I18n["store-my-maps"], Icon.User, SearchForLocalUser).Compact().ShownWhen(() => App.OnlineAccount.Exists),
-            new Stack().Grows(),
+            new Spacer(),
             txt_pageINfo.Margined(new(Right: Space.S)),
             btn_firstPage,
             btn_previousPage,
