@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using Tumblix.Engine.Drawing;
 
 namespace Tumblix.Game.Art;
 

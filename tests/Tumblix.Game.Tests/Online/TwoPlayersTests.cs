@@ -7,22 +7,9 @@ using Tumblix.Server;
 
 namespace Tumblix.Game.Tests.Online;
 
-/// <summary>The real client against the real server.</summary>
-public sealed class TwoPlayersTests : IAsyncLifetime
+/// <summary>The real client against the real Server.</summary>
+public sealed class TwoPlayersTests : RealServerTest
 {
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tumblix-server-");
-    private readonly EmbeddedServer server;
-
-    public TwoPlayersTests() => server = new(folder.FullName) { Settings = new() { RedeemCodes = [new(3, "spring", 500)] } };
-
-    public Task InitializeAsync() => server.StartAsync();
-
-    public async Task DisposeAsync()
-    {
-        await server.DisposeAsync();
-        folder.Delete(recursive: true);
-    }
-
     [Fact]
     public void OnePublishesAndTheOtherFindsDownloadsAndLikes()
     {
@@ -90,13 +77,13 @@ public sealed class TwoPlayersTests : IAsyncLifetime
     {
         using var ada = NewDevice().SignUp("Ada");
         int mapId = ada.Publish("Hill").mapId;
-        await server.StopAsync();
+        await Server.StopAsync();
 
         Assert.Equal(0, ada.Run(mapId, 321));
         ada.App.ScoreCache.CacheHighscore(321, mapId);
         Assert.Equal(1, ada.PushCache().App.ScoreCache.cachedHighscores);
 
-        await using var nextLaunch = new EmbeddedServer(folder.FullName);
+        await using var nextLaunch = new EmbeddedServer(ServerFolder);
         ada.Server = new ServerConnection(nextLaunch.StartAsync());
         Assert.Equal(0, ada.Relaunch().PushCache().App.ScoreCache.cachedHighscores);
         Assert.Equal(("Ada", 321), (ada.Store()[0].highscoreUser, ada.Store()[0].lowesttime));
@@ -113,7 +100,7 @@ public sealed class TwoPlayersTests : IAsyncLifetime
         Assert.True(game.Ask<bool>((caller, done) => caller.SendAccountRetrievalCode("nobody@example.org", done)));
         Assert.Equal(RetrievalResult.Unreadable, Validate(game, "123456"));
         Assert.True(game.Ask<bool>((caller, done) => caller.SendAccountRetrievalCode("ADA@example.org", done)));
-        string mail = File.ReadAllText(Directory.GetFiles(server.MailFolder).Single());
+        string mail = File.ReadAllText(Directory.GetFiles(Server.MailFolder).Single());
         Assert.Equal(RetrievalResult.CodeWrong, Validate(game.Relaunch(), "1"));
         Assert.Equal(RetrievalResult.Retrieved, Validate(game, Regex.Match(mail, @"(?m)^ +(\d{6})\s").Groups[1].Value));
 
@@ -158,6 +145,4 @@ public sealed class TwoPlayersTests : IAsyncLifetime
 
     private static RetrievalResult Validate(TestGame game, string code) =>
         game.Ask<RetrievalResult, BasicUserInfo?>((caller, done) => caller.ValidateAccountRetrievalCode(code, done)).Item1;
-
-    private TestGame NewDevice(string culture = "en-GB") => TestGame.Start(new TestSetup { Server = server, Culture = culture });
 }

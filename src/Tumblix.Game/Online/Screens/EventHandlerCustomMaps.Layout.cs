@@ -1,3 +1,4 @@
+using Tumblix.Engine.Drawing;
 using Tumblix.Engine.Widgets;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Widgets;

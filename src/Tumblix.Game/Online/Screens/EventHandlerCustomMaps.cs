@@ -63,7 +63,7 @@ public sealed partial class EventHandlerCustomMaps : GameComponent
     public void LikeMap(bool like) => WithAccount(() =>
     {
         var map = Maps.selectedOnlineCustomMap!;
-        string key = map.Code + LevelKeys.Liked;
+        string key = PreGame.GetFormattedLevelCode(map.mapId, map.author, map.name) + LevelKeys.Liked;
         if (like == Prefs.Get(key, false) || IsSendingLike)
         {
             Debug.LogWarning("Not seding Like Status, because it has not changed.");

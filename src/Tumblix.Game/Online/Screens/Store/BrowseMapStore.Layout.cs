@@ -1,3 +1,4 @@
+using Tumblix.Engine.Drawing;
 using Tumblix.Engine.Widgets;
 using Tumblix.Formats.Store;
 using Tumblix.Game.Art;

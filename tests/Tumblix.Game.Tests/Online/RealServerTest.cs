@@ -1,0 +1,24 @@
+using Tumblix.Harness;
+using Tumblix.Server;
+
+namespace Tumblix.Game.Tests.Online;
+
+/// <summary>A test with a real server of its own, on which any number of games can play.</summary>
+public abstract class RealServerTest : IAsyncLifetime
+{
+    protected RealServerTest() => Server = new(ServerFolder) { Settings = new() { RedeemCodes = [new(3, "spring", 500)] } };
+
+    protected string ServerFolder { get; } = Directory.CreateTempSubdirectory("tumblix-server-").FullName;
+
+    protected EmbeddedServer Server { get; }
+
+    public Task InitializeAsync() => Server.StartAsync();
+
+    public async Task DisposeAsync()
+    {
+        await Server.DisposeAsync();
+        Directory.Delete(ServerFolder, recursive: true);
+    }
+
+    protected TestGame NewDevice(string culture = "en-GB") => TestGame.Start(new TestSetup { Server = Server, Culture = culture });
+}
