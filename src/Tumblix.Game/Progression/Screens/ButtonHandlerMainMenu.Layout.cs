@@ -25,7 +25,7 @@ public sealed partial class ButtonHandlerMainMenu
         {
             new Row(Gap) { new Spacer(), new CoinCounter(Bank), new NoteCounter(Bank) }
                 .Aligned(y: Align.Start).Margined(Insets.Of(Space.XL, Space.L + Space.XS)),
-            new PlayerLevelPanel().Aligned(Align.Start, Align.Start).Margined(new(Indent, Space.L)),
+            new PlayerLevelPanel { OfflineName = PreGame.s_name }.Aligned(Align.Start, Align.Start).Margined(new(Indent, Space.L)),
             UnderLogo(BuildMenu()),
             BuildFooter().Aligned(y: Align.End).Margined(new(Indent - Gap, 0, Space.XL, Space.M)),
         };

@@ -15,7 +15,7 @@ public sealed class Constellation : Widget
 {
     private const float SideMargin = 80;
     private const float HighestStar = 204;
-    private const float LowestStar = 400;
+    private const float LowestStar = 390;
     private const float DotSpacing = 12;
     private const float SparkUnitsPerSecond = 70;
 
@@ -25,10 +25,10 @@ public sealed class Constellation : Widget
     /// </summary>
     private static readonly ImmutableArray<ImmutableArray<float>> Shapes =
     [
-        [0.9f, 0.35f, 0.8f, 0.12f, 0.2f, 0.95f, 0.4f, 0.85f, 0.1f],
-        [0.75f, 0.2f, 0.9f, 1, 0.3f, 0.7f, 0.05f, 0.8f, 0.3f],
-        [0.65f, 0.1f, 0.95f, 0.45f, 1, 0.3f, 0.18f, 0.85f, 0.25f],
-        [0.85f, 0.4f, 1, 0.15f, 0.7f, 0.82f, 0.25f, 0.95f, 0],
+        [0.9f, 0.3f, 0.8f, 0, 0.4f, 0.95f, 0.35f, 0.85f, 0.1f],
+        [0.75f, 0.15f, 0.6f, 1, 0.3f, 0.78f, 0.05f, 0.85f, 0.3f],
+        [0.7f, 0.1f, 0.95f, 0.38f, 1, 0.42f, 0, 0.85f, 0.25f],
+        [0.85f, 0.35f, 1, 0.1f, 0.58f, 1, 0.25f, 0.9f, 0],
     ];
 
     private readonly int expedition;
@@ -71,12 +71,14 @@ public sealed class Constellation : Widget
             return false;
         }
 
-        int step = (int)(press.Direction.X * Heading + press.Direction.Y);
-        var order = step > 0 ? Stage.Focus.Reachable : Stage.Focus.Reachable.Reverse();
-        var next = order.SkipWhile(widget => widget != current).Skip(1).FirstOrDefault(widget =>
-            press.Direction.X != 0 ? widget is ChapterButton : widget.Parent != this);
+        bool onwards = press.Direction.X * Heading + press.Direction.Y > 0;
+        List<Widget> order = [.. onwards ? Stage.Focus.Reachable : Stage.Focus.Reachable.Reverse()];
+        var ahead = order.Skip(order.IndexOf(current) + 1);
+        var next = press.Direction.X != 0
+            ? ahead.FirstOrDefault(widget => widget is ChapterButton)
+            : ahead.Concat(order).FirstOrDefault(widget => widget.Parent != this);
         next?.Focus();
-        return next is not null || press.Direction.X != 0;
+        return true;
     }
 
     protected override void Draw(Painter painter)

@@ -17,7 +17,7 @@ public sealed class EventHandlerMultiplayerSelectOrb : GameComponent
 
     protected override Widget Build() => new Page(I18n["mp-choose-orbs"], LoadBack, EventHandlerSelectMultiplayerPlayers.Background)
     {
-        Header = { new Label(() => Chooser is null ? "" : I18n["mp-choosing", Chooser.Name], Styles.Strong.In(Palette.Accent)).AtMost(420) },
+        Header = { Label.Of(() => Chooser?.Name ?? "", name => I18n["mp-choosing", name], Styles.Strong.In(Palette.Accent)).AtMost(420) },
         Body =
         {
             new Row(Space.L, align: Align.Stretch)

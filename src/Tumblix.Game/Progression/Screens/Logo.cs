@@ -12,13 +12,13 @@ public sealed class Logo : GameComponent
     public const float Tallness = 124;
 
     private const float Breadth = 440;
-    private const float LetterGap = 10;
+    private const float LetterGap = 7;
     private const float Halo = 48;
     private const float SecondsPerLetter = 0.08f;
     private const float RiseSeconds = 0.45f;
 
     private static readonly ImmutableArray<string> Letters = ["T", "U", "M", "B", "L", "I", "X"];
-    private static readonly TextStyle Style = Styles.Hero with { Size = 94 };
+    private static readonly TextStyle Style = Styles.Hero with { Size = 90 };
 
     private float age;
 

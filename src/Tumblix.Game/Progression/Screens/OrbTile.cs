@@ -28,12 +28,13 @@ public abstract class OrbTile : Card
         : base(onClick)
     {
         (this.orbNr, this.isSelected, Enabled) = (orbNr, isSelected, app.Bank.orbBought(orbNr));
-        (Tint, Padding, IsMainAction) = (Palette.Go, Space.S, State == OrbState.SELECTED);
+        (Tint, Padding, IsMainAction) = (Palette.Go, Space.XS, State == OrbState.SELECTED);
         footer.Opacity = Enabled ? 1 : 0;
         var orb = new OrbView(orbNr, OrbSize) { Locked = !Enabled, Glow = 0.6f }.Margined(new(Bottom: Space.S));
         var name = Label.Of(() => app.Prefs.Version, _ => app.Halvex.GetOrbUserName(orbNr), Styles.Strong with { Size = 16 });
         Add(new Column(Space.XS, Align.Center, Align.Center) { orb, name, footer });
-        Add(new IconView(Icon.CheckCircle, 22, Palette.Go).Aligned(Align.End, Align.Start).ShownWhen(() => IsSelected));
+        Add(new IconView(Icon.CheckCircle, 22, Palette.Go).Aligned(Align.End, Align.Start).Margined(Space.XS)
+            .ShownWhen(() => IsSelected));
         Observe(() =>
         {
             IsSelected = State == OrbState.SELECTED;

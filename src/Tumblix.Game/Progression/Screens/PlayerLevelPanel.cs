@@ -11,6 +11,9 @@ public sealed class PlayerLevelPanel : GameComponent
 {
     public PlayerLevelPanel() => Width = 240;
 
+    /// <summary>What to call a player who has no online name.</summary>
+    public string? OfflineName { get; init; }
+
     private ManagePlayerLevel Experience => App.ManagePlayerLevel;
 
     protected override Widget Build() => new Panel(gap: Space.XS, justify: Align.Center)
@@ -18,7 +21,8 @@ public sealed class PlayerLevelPanel : GameComponent
         new Row(Space.S)
         {
             new IconView(Icon.UserCircle),
-            new Label(() => Prefs.Get(AccountKeys.UserName, I18n["player-unknown"]), Styles.Strong with { Size = 16 }).Grows(),
+            new Label(() => Prefs.Get(AccountKeys.UserName, OfflineName ?? I18n["player-unknown"]), Styles.Strong with { Size = 16 })
+                .Grows(),
             Label.Of(Experience.GetLevel, level => I18n["result-level", level], Styles.Tag.In(Palette.Accent)),
         },
         new ProgressBar(() => (float)Experience.GetXpToNextLevel() / ManagePlayerLevel.XpPerLevel),
