@@ -40,7 +40,7 @@ public sealed class CareerUnlocks(UniversalCalculator calculator, PreGame preGam
     /// <summary>The chapter that the player has got to: the last one that is open.</summary>
     public (int Expedition, int Chapter) Furthest() => Chapters.Last(it => OfChapter(it.Expedition, it.Chapter).IsOpen);
 
-    /// <summary>Where a player who comes back from a chapter will want to go: on, if that one is done and the next is new.</summary>
+    /// <summary>Where to go on coming back from a chapter: to the next, if that is new and this one is done.</summary>
     public (int Expedition, int Chapter) After(int expedition, int chapter)
     {
         int index = Chapters.IndexOf((expedition, chapter));

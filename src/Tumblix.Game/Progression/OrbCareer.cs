@@ -11,9 +11,11 @@ public sealed class OrbCareer(Prefs prefs, int orb)
     /// <summary>The share of the levels that has a run, in per cent, before rounding.</summary>
     public float Progress => PerExpedition(code => prefs.Get(code + LevelKeys.TotalRuns, 0) > 0 ? 100 : 0).Average(Hundredths);
 
-    public (float SkillLevel, int Ticks) Best => Means(code => prefs.Get(code + LevelKeys.BestRunSkillLevel, -1), LevelKeys.BestRun);
+    public (float SkillLevel, int Ticks) Best =>
+        Means(code => prefs.Get(code + LevelKeys.BestRunSkillLevel, -1), LevelKeys.BestRun);
 
-    public (float SkillLevel, int Ticks) Worst => Means(code => prefs.Get(code + LevelKeys.WorstRunSkillLevel, -1), LevelKeys.WorstRun);
+    public (float SkillLevel, int Ticks) Worst =>
+        Means(code => prefs.Get(code + LevelKeys.WorstRunSkillLevel, -1), LevelKeys.WorstRun);
 
     public (float SkillLevel, int Ticks) Average =>
         Means(code => prefs.Get(code + LevelKeys.AverageSkillLevel, -1f), LevelKeys.AverageRun);

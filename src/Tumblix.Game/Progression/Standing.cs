@@ -12,9 +12,13 @@ public sealed record Standing(Player Player, int Ticks, float SkillLevel, float 
     public static List<Standing> Of(IReadOnlyList<Player> roster)
     {
         List<int> times = [.. roster.Where(player => player.HasResults).Select(player => (int)player.AverageTime)];
-        return [.. roster.Select(player => player.HasResults ? Ranked(player, (int)player.AverageTime) : new(player, -1, -1, 0, 0))];
+        return [.. roster.Select(player => player.HasResults ? Ranked(player) : new(player, -1, -1, 0, 0))];
 
-        Standing Ranked(Player player, int ticks) => new(
-            player, ticks, (float)player.AverageSkillLevel, ticks > 0 ? (float)times.Min() / ticks : 1, 1 + times.Count(time => time < ticks));
+        Standing Ranked(Player player)
+        {
+            int ticks = (int)player.AverageTime;
+            float pace = ticks > 0 ? (float)times.Min() / ticks : 1;
+            return new(player, ticks, (float)player.AverageSkillLevel, pace, 1 + times.Count(time => time < ticks));
+        }
     }
 }

@@ -57,5 +57,6 @@ public sealed class RosterTests
         Assert.False(game.App.AudioManager.IsPlaying("sfx_someProgressBar"));
     }
 
-    private static IEnumerable<string> Names(TestGame game) => game.All<MultiplayerPlayer>().Select(seat => seat.name).OfType<string>();
+    private static IEnumerable<string> Names(TestGame game) =>
+        game.All<MultiplayerPlayer>().Select(seat => seat.name).OfType<string>();
 }

@@ -10,7 +10,8 @@ public sealed class CareerShots : IShotSet
 {
     private const int LevelsPlayed = 75;
 
-    private static readonly string[] Names = ["Ada", "Grace", "Linus", "Maximiliane von Hohenstein-Rabenau", "Kim", "Jo", "Noor", "Tom"];
+    private static readonly string[] Names =
+        ["Ada", "Grace", "Linus", "Maximiliane von Hohenstein-Rabenau", "Kim", "Jo", "Noor", "Tom"];
 
     public void Take(Studio studio)
     {

@@ -30,7 +30,8 @@ public sealed partial class ButtonHandlerCareer
         ];
         customMapsEntry = BuildCustomMapsEntry();
         map = new(expeditionHandlers, customMapsEntry);
-        btn_skipToCustomMaps = new Button(I18n["custom-maps"], Icon.ArrowFatLinesDown, SkippoCustomMaps, ButtonKind.Quiet).Compact();
+        btn_skipToCustomMaps =
+            new Button(I18n["custom-maps"], Icon.ArrowFatLinesDown, SkippoCustomMaps, ButtonKind.Quiet).Compact();
 
         var header = new Row(Space.S + Space.XS)
         {
@@ -46,9 +47,12 @@ public sealed partial class ButtonHandlerCareer
             header.Padded(Insets.Of(Space.XL, Space.L)).AtMost(Page.WidestContent).Aligned(y: Align.Start)));
     }
 
-    private static void DrawShade(Painter painter, SKRect area) => painter.Baked(default(Shade), area, static (painter, _, size) =>
-        painter.ShadeRect(SKRect.Create(size).Grown(1), 0, Brushes.Linear(
-            default, new(0, size.Height), Palette.Ink, Palette.Ink, Palette.Ink.Faded(0.85f), Palette.Ink.Faded(0))));
+    private static void DrawShade(Painter painter, SKRect area) =>
+        painter.Baked(default(Shade), area, static (painter, _, size) => painter.ShadeRect(
+            SKRect.Create(size).Grown(1),
+            0,
+            Brushes.Linear(default, new(0, size.Height), Palette.Ink, Palette.Ink, Palette.Ink.Faded(0.85f),
+                Palette.Ink.Faded(0))));
 
     // Every orb opens the career by itself, so the map says whose it is.
     private Row BuildOrbTag() => new Row(Space.S + 2)
@@ -65,7 +69,11 @@ public sealed partial class ButtonHandlerCareer
         new Row(Space.L)
         {
             new IconView(Icon.MapTrifold, 56, Palette.Note) { Glows = true },
-            new Column(Space.XS) { new Label(I18n["custom-maps"], Styles.Title), new Paragraph(I18n["career-beyond"], Styles.Body.In(Palette.Dim)) }.Grows(),
+            new Column(Space.XS)
+            {
+                new Label(I18n["custom-maps"], Styles.Title),
+                new Paragraph(I18n["career-beyond"], Styles.Body.In(Palette.Dim)),
+            }.Grows(),
             new IconView(Icon.CaretRight, 24, Palette.Note),
         },
     }.Padded(Space.XL).With(card => (card.Tint, card.IsMainAction) = (Palette.Note, PreGame.customMap));

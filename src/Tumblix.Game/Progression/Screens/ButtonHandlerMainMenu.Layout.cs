@@ -25,11 +25,13 @@ public sealed partial class ButtonHandlerMainMenu
         {
             new Row(Gap) { new Spacer(), new CoinCounter(Bank), new NoteCounter(Bank) }
                 .Aligned(y: Align.Start).Margined(Insets.Of(Space.XL, Space.L + Space.XS)),
-            new PlayerLevelPanel { OfflineName = PreGame.s_name }.Aligned(Align.Start, Align.Start).Margined(new(Indent, Space.L)),
+            new PlayerLevelPanel { OfflineName = PreGame.s_name }
+                .Aligned(Align.Start, Align.Start).Margined(new(Indent, Space.L)),
             UnderLogo(BuildMenu()),
             BuildFooter().Aligned(y: Align.End).Margined(new(Indent - Gap, 0, Space.XL, Space.M)),
         };
-        tapToContinue = new TitlePrompt(ClickContinue, UnderLogo(new Label(I18n["menu-continue"], Styles.Title with { Size = 20 })));
+        tapToContinue = new TitlePrompt(
+            ClickContinue, UnderLogo(new Label(I18n["menu-continue"], Styles.Title with { Size = 20 })));
         (controls.Visible, tapToContinue.Visible) = (PreGame.skipMainMenuUi, !PreGame.skipMainMenuUi);
         selectOrbContext = new MainMenuSelectOrbContext(back: () => selectOrbContext.Visible = false, play: LoadCareer).Hidden();
         marketContext = new EventHandlerMarket2(back: () => marketContext.Visible = false).Hidden();
@@ -102,14 +104,21 @@ public sealed partial class ButtonHandlerMainMenu
 
     private static Stack Tile(string text, Icon icon, Action onClick, Func<bool>? hasNews = null) => new Stack
     {
-        new Card(onClick) { new Column(Gap, Align.Center, Align.Center) { new IconView(icon, 28), new Label(text, Styles.Caption.In(Palette.Text)) } }
-            .Padded(Space.XS).With(card => card.CornerRadius = Corner.Button),
+        new Card(onClick)
+        {
+            new Column(Gap, Align.Center, Align.Center)
+            {
+                new IconView(icon, 28),
+                new Label(text, Styles.Caption.In(Palette.Text)),
+            },
+        }.Padded(Space.XS).With(card => card.CornerRadius = Corner.Button),
         hasNews is null ? null : new Bubble().ShownWhen(hasNews),
     }.Tall(TileHeight).Grows();
 
     private Dialog TryCustomMapsContext()
     {
-        var dialog = new Dialog(I18n["menu-hint"], Icon.MapTrifold) { Body = { new Paragraph(I18n["menu-hint_d"], Styles.Body) } };
+        var dialog = new Dialog(I18n["menu-hint"], Icon.MapTrifold);
+        dialog.Body.Add(new Paragraph(I18n["menu-hint_d"], Styles.Body));
         dialog.Actions.Add(
             new Button(I18n["menu-not-now"], dialog.Dismiss),
             new Button(I18n["menu-hint-try"], dialog.Remove + (Action)CheckOutCustomMaps, ButtonKind.Primary));

@@ -9,7 +9,7 @@ using Tumblix.Game.Core;
 
 namespace Tumblix.Game.Progression.Screens;
 
-/// <summary>A chapter's star: its number in a ring that has an arc for each level, in the colour of its best skill level.</summary>
+/// <summary>A chapter's star: its number in a ring with an arc for each level, coloured by its best skill level.</summary>
 public sealed class ChapterButton : Clickable
 {
     public const float Diameter = 72;
@@ -96,7 +96,7 @@ public sealed class ChapterButton : Clickable
 
         float beacon = HoldsOrb ? 0.25f + 0.15f * MathF.Sin((float)Stage.Time.RealNow * 3) : 0;
         painter.Glow(center, Diameter * 1.25f, color.Faded(0.4f + beacon + 0.35f * Highlight));
-        painter.FillCircle(center, Radius, Palette.Panel.Mixed(color, 0.06f + 0.2f * Highlight));
+        painter.FillCircle(center, Radius, Palette.Panel.Mixed(color, 0.04f * (1 - Highlight)));
         painter.StrokeCircle(center, Radius, color.Faded(0.7f), 1.5f);
 
         float sweep = 360f / statistics.Levels.Count;

@@ -35,7 +35,12 @@ public sealed class EventHandlerChapter : GameComponent
         int background = Halvex.GetBackgroundIndexForExpedition(expedition);
         var color = Scenery.Of(background).Edge;
         List<TumblixLevel> levels = [.. stats.Levels.Select((record, level) => new TumblixLevel(
-            I18n, level, TumblixMap.Career(expedition, chapter, level), record, App.CareerUnlocks.OfLevel(expedition, chapter, level), () => Play(level))
+            I18n,
+            level,
+            TumblixMap.Career(expedition, chapter, level),
+            record,
+            App.CareerUnlocks.OfLevel(expedition, chapter, level),
+            () => Play(level))
         {
             Tint = color,
         })];

@@ -11,19 +11,22 @@ namespace Tumblix.Game.Progression.Screens;
 /// <summary>The screen on which each player of a match picks an orb. Several may pick the same.</summary>
 public sealed class EventHandlerMultiplayerSelectOrb : GameComponent
 {
+    private const int Background = EventHandlerSelectMultiplayerPlayers.Background;
     private const float ListWidth = 280;
 
     private Player? Chooser => PreGame.multiplayerPlayers.ElementAtOrDefault(App.Roster.choosingPlayer);
 
-    protected override Widget Build() => new Page(I18n["mp-choose-orbs"], LoadBack, EventHandlerSelectMultiplayerPlayers.Background)
+    protected override Widget Build() => new Page(I18n["mp-choose-orbs"], LoadBack, Background)
     {
-        Header = { Label.Of(() => Chooser?.Name ?? "", name => I18n["mp-choosing", name], Styles.Strong.In(Palette.Accent)).AtMost(420) },
+        Header =
+        {
+            Label.Of(() => Chooser?.Name ?? "", name => I18n["mp-choosing", name], Styles.Strong.In(Palette.Accent)).AtMost(420),
+        },
         Body =
         {
             new Row(Space.L, align: Align.Stretch)
             {
-                OrbTile.ForEveryOrb(orb => new MultiplayerOrb(App, orb, () => Chooser?.SelectedOrb == orb, () => SelectOrbForCurrentPlayer(orb)))
-                    .Grows(),
+                OrbTile.ForEveryOrb(BuildTile).Grows(),
                 new Column(Space.S)
                 {
                     PreGame.multiplayerPlayers.Select(BuildTab),
@@ -33,6 +36,9 @@ public sealed class EventHandlerMultiplayerSelectOrb : GameComponent
             }.Grows(),
         },
     };
+
+    private MultiplayerOrb BuildTile(int orb) =>
+        new(App, orb, () => Chooser?.SelectedOrb == orb, () => SelectOrbForCurrentPlayer(orb));
 
     /// <summary>A player's tab, which the number keys and the gamepad's shoulder buttons also press.</summary>
     private Card BuildTab(Player player)

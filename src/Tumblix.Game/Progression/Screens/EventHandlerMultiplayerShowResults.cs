@@ -14,6 +14,8 @@ public sealed class EventHandlerMultiplayerShowResults : GameComponent
     private const string FillingSound = "sfx_someProgressBar";
     private const float TableWidth = 960;
 
+    private static readonly TextStyle Verdict = Styles.Heading with { Size = 32 };
+
     private List<MultiplayerPlayerResult> playerResults = [];
 
     protected override Widget Build()
@@ -33,8 +35,8 @@ public sealed class EventHandlerMultiplayerShowResults : GameComponent
                 new Spacer(),
                 new Button(I18n["mp-again"], Icon.Play, PlayOn, ButtonKind.Primary),
             },
-        };
-        return new Page(I18n["mp-results"], LoadMenu, background) { Body = { table.AtMost(TableWidth).Aligned(y: Align.Center).Grows() } };
+        }.AtMost(TableWidth).Aligned(y: Align.Center);
+        return new Page(I18n["mp-results"], LoadMenu, background) { Body = { table.Grows() } };
     }
 
     protected override void Start()
@@ -46,7 +48,7 @@ public sealed class EventHandlerMultiplayerShowResults : GameComponent
     private Row BuildVerdict(List<Standing> winners) => new Row(Space.M, Align.Center)
     {
         new IconView(Icon.Trophy, 40, Palette.Coin) { Glows = true },
-        new Label(winners is [var winner] ? I18n["mp-winner", winner.Player.Name] : I18n["mp-draw"], Styles.Heading with { Size = 32 }),
+        new Label(winners is [var winner] ? I18n["mp-winner", winner.Player.Name] : I18n["mp-draw"], Verdict),
     };
 
     private async Routine FillBars()

@@ -44,8 +44,8 @@ public sealed class EventHandlerSelectMultiplayerPlayers : GameComponent
                 new Button(I18n["mp-choose-orbs"], Icon.CaretRight, StartMultiplayer, ButtonKind.Primary)
                     .EnabledWhen(() => activePlayers.Count >= Roster.FewestPlayers),
             },
-        };
-        return new Page(I18n["mp-roster"], LoadBack, Background) { Body = { form.AtMost(FormWidth).Aligned(y: Align.Center).Grows() } };
+        }.AtMost(FormWidth).Aligned(y: Align.Center);
+        return new Page(I18n["mp-roster"], LoadBack, Background) { Body = { form.Grows() } };
     }
 
     private string DescribeCount(int count) =>

@@ -6,7 +6,7 @@ using Tumblix.Game.Core;
 
 namespace Tumblix.Game.Progression.Screens;
 
-/// <summary>An expedition's scenery on the star map. It sinks into the dark above and below, where its neighbours begin.</summary>
+/// <summary>An expedition's scenery on the star map. It sinks into the dark where its neighbours begin.</summary>
 internal readonly record struct ExpeditionSky(int Expedition, bool IsReached)
 {
     private const float Dusk = 110;

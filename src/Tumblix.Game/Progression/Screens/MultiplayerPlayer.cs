@@ -16,7 +16,8 @@ public sealed class MultiplayerPlayer : Row
         (this.name, Height, Padding) = (name, 56, new(Left: Space.M, Right: Space.S));
         if (name is null)
         {
-            Add(new IconView(Icon.User, 22, Palette.Dim.Faded(0.3f)), new Label(i18n["mp-free"], Styles.Caption.In(Palette.Dim.Faded(0.6f))));
+            Add(new IconView(Icon.User, 22, Palette.Dim.Faded(0.3f)));
+            Add(new Label(i18n["mp-free"], Styles.Caption.In(Palette.Dim.Faded(0.6f))));
             return;
         }
 
@@ -29,5 +30,6 @@ public sealed class MultiplayerPlayer : Row
 
     public Widget? DeleteButton { get; }
 
-    protected override void Draw(Painter painter) => painter.FillRect(Area, name is null ? Palette.Well : Palette.Raised, Corner.Button);
+    protected override void Draw(Painter painter) =>
+        painter.FillRect(Area, name is null ? Palette.Well : Palette.Raised, Corner.Button);
 }

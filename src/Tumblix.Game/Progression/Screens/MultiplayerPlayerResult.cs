@@ -30,6 +30,7 @@ public sealed class MultiplayerPlayerResult(Standing standing) : GameComponent
     protected override Widget Build()
     {
         bool hasResult = standing.Player.HasResults;
+        string time = hasResult ? Halvex.MillisecondsToTimeNotation(standing.Ticks) : Nothing;
         var badge = MeanRun.BadgeOf(standing.SkillLevel, 34);
         var color = standing.Place == 1 ? Palette.Coin : Palette.Dim;
         return new Well
@@ -40,8 +41,7 @@ public sealed class MultiplayerPlayerResult(Standing standing) : GameComponent
                 new OrbView(standing.Player.SelectedOrb, 32) { Glow = 0.5f },
                 new Label(standing.Player.Name, Styles.Strong).Wide(200),
                 new ProgressBar(() => slider, ColorManager.OfSkill(badge.Level)).Tall(12).Grows(),
-                new Label(hasResult ? Halvex.MillisecondsToTimeNotation(standing.Ticks) : Nothing, Styles.Number) { TextAlign = Align.End }
-                    .Wide(108),
+                new Label(time, Styles.Number) { TextAlign = Align.End }.Wide(108),
                 badge,
                 new Label(hasResult ? standing.SkillLevel.ToString("n2", Device.Culture) : Nothing, Styles.Strong).Wide(44),
             },

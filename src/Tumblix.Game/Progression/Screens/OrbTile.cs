@@ -53,13 +53,23 @@ public abstract class OrbTile : Card
 }
 
 /// <summary>An orb on the statistics screen, with the share of the career that has been played with it.</summary>
-public sealed class MenuOrb(TumblixApp app, int orb, Action onClick) : OrbTile(app, orb, () => app.PreGame.selectedOrb == orb, onClick,
-    new Label($"{(MathF.Round(new OrbCareer(app.Prefs, orb).Progress * 10) / 10).ToString(app.Device.Culture)}%", Styles.Caption));
+public sealed class MenuOrb(TumblixApp app, int orb, Action onClick)
+    : OrbTile(app, orb, () => app.PreGame.selectedOrb == orb, onClick, Progress(app, orb))
+{
+    private static Label Progress(TumblixApp app, int orb)
+    {
+        float percent = MathF.Round(new OrbCareer(app.Prefs, orb).Progress * 10) / 10;
+        return new($"{percent.ToString(app.Device.Culture)}%", Styles.Caption);
+    }
+}
 
 /// <summary>An orb that a player may take into a match, with its ability.</summary>
-public sealed class MultiplayerOrb(TumblixApp app, int orb, Func<bool> isSelected, Action onClick) : OrbTile(app, orb, isSelected, onClick,
-    new Row(Space.XS + 2)
+public sealed class MultiplayerOrb(TumblixApp app, int orb, Func<bool> isSelected, Action onClick)
+    : OrbTile(app, orb, isSelected, onClick, Ability(app.I18n, Halvex.GetAbilityIndexForOrb(orb)))
+{
+    private static Row Ability(I18n i18n, int powerUp) => new(Space.XS + 2)
     {
-        new IconView(PowerUpIcons.Of(Halvex.GetAbilityIndexForOrb(orb)), 16),
-        new Label(app.I18n[Halvex.id_powerup[Halvex.GetAbilityIndexForOrb(orb)]], Styles.Small),
-    });
+        new IconView(PowerUpIcons.Of(powerUp), 16),
+        new Label(i18n[Halvex.id_powerup[powerUp]], Styles.Small),
+    };
+}

@@ -14,6 +14,8 @@ public sealed class PlayerLevelPanel : GameComponent
     /// <summary>What to call a player who has no online name.</summary>
     public string? OfflineName { get; init; }
 
+    private string Name => Prefs.Get(AccountKeys.UserName, OfflineName ?? I18n["player-unknown"]);
+
     private ManagePlayerLevel Experience => App.ManagePlayerLevel;
 
     protected override Widget Build() => new Panel(gap: Space.XS, justify: Align.Center)
@@ -21,8 +23,7 @@ public sealed class PlayerLevelPanel : GameComponent
         new Row(Space.S)
         {
             new IconView(Icon.UserCircle),
-            new Label(() => Prefs.Get(AccountKeys.UserName, OfflineName ?? I18n["player-unknown"]), Styles.Strong with { Size = 16 })
-                .Grows(),
+            new Label(() => Name, Styles.Strong with { Size = 16 }).Grows(),
             Label.Of(Experience.GetLevel, level => I18n["result-level", level], Styles.Tag.In(Palette.Accent)),
         },
         new ProgressBar(() => (float)Experience.GetXpToNextLevel() / ManagePlayerLevel.XpPerLevel),

@@ -28,9 +28,12 @@ public sealed class ShowEverythigLeaderboards(int expedition, ExpeditionStatisti
                 new Grid(columns: 2, Space.M)
                 {
                     Entry(Leaderboard.AverageBest, ranked, Mean(I18n["mean-best"], stats.bestRun_skillLevel, stats.bestRun_time)),
-                    Entry(Leaderboard.AverageWorst, ranked, Mean(I18n["mean-worst"], stats.worstRun_skillLevel, stats.worstRun_time)),
-                    Entry(Leaderboard.NrOfRuns, Palette.Go, new Tally(new IconView(Icon.FlagCheckered, 32), $"{stats.nrOfRuns}", I18n["nr-of-runs"])),
-                    Entry(Leaderboard.CoinsCollected, Palette.Go, new Tally(new CoinView(32), $"{stats.coinsCollected}", I18n["coins-collected"])),
+                    Entry(Leaderboard.AverageWorst, ranked,
+                        Mean(I18n["mean-worst"], stats.worstRun_skillLevel, stats.worstRun_time)),
+                    Entry(Leaderboard.NrOfRuns, Palette.Go,
+                        new Tally(new IconView(Icon.FlagCheckered, 32), $"{stats.nrOfRuns}", I18n["nr-of-runs"])),
+                    Entry(Leaderboard.CoinsCollected, Palette.Go,
+                        new Tally(new CoinView(32), $"{stats.coinsCollected}", I18n["coins-collected"])),
                 },
                 stats.IsComplete ? null : new Paragraph(I18n["leaderboards-unranked"], Styles.Caption),
             },
@@ -40,8 +43,9 @@ public sealed class ShowEverythigLeaderboards(int expedition, ExpeditionStatisti
     private static MeanRun Mean(string caption, float skillLevel, float ticks) =>
         new(caption, skillLevel, ticks < 1 ? -1 : (int)ticks) { NoTime = "--:--.--" };
 
-    private Card Entry(Leaderboard board, SKColor color, Widget figure) => new(() => App.SocialManager.ShowLeaderboard(expedition, board))
-    {
-        new Row(Space.M) { figure.Grows(), new IconView(Icon.Ranking, 28, color) },
-    };
+    private Card Entry(Leaderboard board, SKColor color, Widget figure) =>
+        new(() => App.SocialManager.ShowLeaderboard(expedition, board))
+        {
+            new Row(Space.M) { figure.Grows(), new IconView(Icon.Ranking, 28, color) },
+        };
 }

@@ -32,7 +32,8 @@ public sealed class ShowEverythingExpedition(int m_expedition) : GameComponent
 
     public void OnLeaderboardButtonClick() => Scenes.Show(new ShowEverythigLeaderboards(m_expedition, m_stats));
 
-    protected override void Awake() => m_stats = App.UniversalCalculator.GetExpeditionStatistics(PreGame.selectedOrb, m_expedition);
+    protected override void Awake() =>
+        m_stats = App.UniversalCalculator.GetExpeditionStatistics(PreGame.selectedOrb, m_expedition);
 
     protected override void Start()
     {
@@ -51,7 +52,8 @@ public sealed class ShowEverythingExpedition(int m_expedition) : GameComponent
                 HoldsOrb = !PreGame.multiplayerMode && furthest == (m_expedition, chapter),
             })];
         bool isReached = chapterButton.Any(button => button.Enabled);
-        bool leadsOn = m_expedition + 1 < Halvex.numberOfTotalExpeditions && App.CareerUnlocks.OfChapter(m_expedition + 1, 0).IsOpen;
+        bool leadsOn = m_expedition + 1 < Halvex.numberOfTotalExpeditions
+            && App.CareerUnlocks.OfChapter(m_expedition + 1, 0).IsOpen;
         return new Stack
         {
             new Sketch((painter, area) => ExpeditionSky.Draw(painter, m_expedition, area, isReached)),

@@ -7,7 +7,7 @@ using Tumblix.Game.Core;
 
 namespace Tumblix.Game.Progression.Screens;
 
-/// <summary>The expeditions one below the other, and the custom maps beyond them. Keys move it a whole expedition at a time.</summary>
+/// <summary>The expeditions one below the other, and the custom maps beyond them. Keys move it by whole expeditions.</summary>
 public sealed class StarMap : Component
 {
     /// <summary>Room for the header, which floats over the map.</summary>

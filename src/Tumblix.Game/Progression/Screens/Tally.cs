@@ -8,5 +8,6 @@ namespace Tumblix.Game.Progression.Screens;
 public sealed class Tally : Row
 {
     public Tally(Widget symbol, string value, string caption)
-        : base(Space.S + Space.XS) => Add(new Stack { symbol }.Sized(MeanRun.BadgeSize, MeanRun.BadgeSize), new Figure(() => value, caption));
+        : base(Space.S + Space.XS) =>
+        Add(new Stack { symbol }.Sized(MeanRun.BadgeSize, MeanRun.BadgeSize), new Figure(() => value, caption));
 }

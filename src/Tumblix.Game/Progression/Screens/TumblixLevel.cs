@@ -26,7 +26,8 @@ public sealed class TumblixLevel : Card
             new Stack
             {
                 map is null ? null : BuildPicture(map.content),
-                access.IsNew ? new Chip(i18n["career-new"], Palette.Coin).Aligned(Align.Start, Align.Start).Margined(Space.S) : null,
+                new Chip(i18n["career-new"], Palette.Coin) { Visible = access.IsNew, Margin = Space.S }
+                    .Aligned(Align.Start, Align.Start),
                 access.IsOpen ? null : new IconView(Icon.Lock, 40, Palette.Text).Centered(),
             }.Grows(),
             new Row(Space.S + Space.XS)
