@@ -35,8 +35,8 @@ public static class SampleMaps
             })],
             coins = [.. Enumerable.Range(0, coins)
                 .Select(i => new SerializeableMapContent.Coin { pX = firstCoin.X + 2 * i, pY = firstCoin.Y })],
-            starts = [new() { pX = map.Starts[0].X, pY = map.Starts[0].Y }],
-            ends = [new() { pX = map.Finishes[0].X, pY = map.Finishes[0].Y }],
+            starts = [At<SerializeableMapContent.Start>(map.Starts[0])],
+            ends = [At<SerializeableMapContent.Fin>(map.Finishes[0])],
             hasSpecialRules = rules.Length > 0,
             rules = [.. rules],
         };
@@ -45,4 +45,22 @@ public static class SampleMaps
     /// <inheritdoc cref="Flat{T}"/>
     public static SerializeableLocalTumblixMap Flat(int pieces = 3, int coins = 3, params Rule[] rules) =>
         Flat<SerializeableLocalTumblixMap>(pieces, coins, rules);
+
+    /// <summary>A random landscape with blocks over it: something to look at, which may not be possible to finish.</summary>
+    public static T Landscape<T>(int seed)
+        where T : SerializeableMapContent, new()
+    {
+        var map = TrainingMap.Generate(new Random(seed));
+        return new T
+        {
+            skillLevelTimes = [90, 70, 55, 45, 38, 32, 0],
+            ground = [.. map.Ground.Select(piece => At<SerializeableMapContent.Groundplate>(piece.Position, piece.Template.id))],
+            blocks = [.. map.Air.Select(piece => At<SerializeableMapContent.Block>(piece.Position, piece.Template.id))],
+            starts = [At<SerializeableMapContent.Start>(map.Starts[0])],
+            ends = [At<SerializeableMapContent.Fin>(map.Finishes[0])],
+        };
+    }
+
+    private static T At<T>(Vector2 position, int id = 0)
+        where T : SerializeableMapContent.Block, new() => new() { id = id, pX = position.X, pY = position.Y };
 }
