@@ -2,6 +2,7 @@ using Tumblix.Engine.Drawing;
 using Tumblix.Engine.Timing;
 using Tumblix.Engine.Widgets;
 using Tumblix.Formats.Maps;
+using Tumblix.Formats.Store;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Backdrops;
 using Tumblix.Game.Art.Items;
@@ -77,7 +78,7 @@ public sealed class CustomMap(LocalMapsRow row) : MapCard
                 new Column
                 {
                     new Label(TitleOf(map, I18n), Styles.Strong),
-                    new Label(map.mapAuthor, Styles.Caption),
+                    new Label(map.mapAuthor is "" or StoreNames.NoName ? I18n["player-unknown"] : map.mapAuthor, Styles.Caption),
                     new Label(MapDates.Show(map.dateCreated, App.Device.Culture), Styles.Small),
                 }.Grows(),
                 new SkillBadge(map.stats.bestRunSkillLevel, 44),

@@ -18,7 +18,7 @@ namespace Tumblix.Game.Editor.Screens.Library;
 public abstract class MapCard : Card
 {
     public const float NarrowestWidth = 280;
-    public const float CardHeight = 232;
+    public const float CardHeight = 228;
 
     protected MapCard()
         : base(null) => (Padding, Height) = (Space.S, CardHeight);
