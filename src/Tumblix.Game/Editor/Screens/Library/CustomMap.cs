@@ -44,7 +44,7 @@ public sealed class CustomMap(LocalMapsRow row) : MapCard
         }
         else if (editModeOn || map.stats.error)
         {
-            Stage.Scenes.Show(new EditMapContext(map));
+            OnEditMapButtonClick(map);
         }
         else
         {
@@ -60,6 +60,8 @@ public sealed class CustomMap(LocalMapsRow row) : MapCard
         CountForMultiplayer();
         Stage.Scenes.Show(new MapOpenOptionsContext(map, row.Screen));
     }
+
+    private void OnEditMapButtonClick(SerializeableLocalTumblixMap map) => Stage.Scenes.Show(new EditMapContext(map));
 
     private Column AddFace() => Sign(
         Icon.PlusCircle,

@@ -32,7 +32,7 @@ public sealed class ImportMapContext(SerializeableLocalTumblixMap? replaced = nu
         Body =
         {
             new Paragraph(I18n[Overwrites ? "library-replace-map_d" : "library-import-map_d"], Styles.Body.In(Palette.Dim)),
-            (inp_pasteText = new(I18n["library-paste-here"]) { Lines = EditMapContext.TextLines, Changed = _ => failure = "" }),
+            (inp_pasteText = new(I18n["library-paste-here"]) { Lines = EditMapContext.TextLines, Changed = OnPasteTextInputLavueChanged }),
             new Paragraph(() => failure, Styles.Body.In(Palette.Bad)).ShownWhen(() => failure != ""),
         },
         Actions =
@@ -48,6 +48,10 @@ public sealed class ImportMapContext(SerializeableLocalTumblixMap? replaced = nu
         inp_pasteText.Text = Device.Clipboard.Text;
         failure = inp_pasteText.Text == "" ? I18n["library-clipboard-empty"] : "";
     }
+
+    private void OnPasteTextInputLavueChanged(string text) => failure = "";
+
+    private void OnMapImportingFailed(string reasonKey) => failure = I18n[reasonKey];
 
     private void Confirm()
     {
@@ -75,7 +79,7 @@ public sealed class ImportMapContext(SerializeableLocalTumblixMap? replaced = nu
         }
         else
         {
-            failure = I18n[failureKey];
+            OnMapImportingFailed(failureKey);
         }
     }
 }
