@@ -14,8 +14,10 @@ public static class LibrarySteps
     {
         public InitializeCustomMaps Library => game.Find<InitializeCustomMaps>();
 
+        /// <summary>Opens the screen on a tab, as a player who has put off making an account.</summary>
         public TestGame OpenLibrary(CustomMapsTab tab = CustomMapsTab.OwnMaps)
         {
+            game.App.OnlineAccount.IsPutOff = true;
             game.PreGame.customMapsSelectedNavButton = (int)tab;
             return game.Open(SceneNames.CustomMaps);
         }

@@ -17,7 +17,7 @@ public sealed class LibraryBenchmark : IBenchmark
     private static Measurement[] Measure(string kind, Action<TestGame, int> put)
     {
         using var game = TestGame.Start();
-        game.WaitsForOtherThreads = false;
+        (game.WaitsForOtherThreads, game.App.OnlineAccount.IsPutOff) = (false, true);
         for (int index = 0; index < Maps; index++)
         {
             put(game, index);

@@ -1,7 +1,9 @@
 using Tumblix.Engine.Input;
 using Tumblix.Formats.Maps;
+using Tumblix.Formats.Store;
 using Tumblix.Game.Editor.Library;
 using Tumblix.Game.Editor.Screens.Library;
+using Tumblix.Game.Online;
 using Tumblix.Game.Online.Screens;
 using Tumblix.Harness;
 
@@ -13,6 +15,7 @@ public sealed class LibraryShots : IShotSet
     private const string LongName = "Wolfgang Amadeus Wimmelmann II";
     private const string LongTeam = "Mighty Midnight Moon Marauders";
     private const int OwnId = 7;
+    private const double ToastSeconds = 7;
 
     private static readonly string[] Titles = [LongTitle, "Canyon Dash", "Up and Over", "No Jumps Allowed", "Moonwalk"];
 
@@ -55,7 +58,7 @@ public sealed class LibraryShots : IShotSet
         studio.Shoot(game.Press(Key.Escape).Click("delete"), "library-delete");
         studio.Shoot(game.Press(Key.Escape).Click("library-as-text"), "library-text");
         studio.Shoot(game.Click("copy").Click("library-replace").Click("library-paste"), "library-replace");
-        studio.Shoot(game.Wait(4).OpenLibrary().OpenCard("custom_8.tumblix.json"), "library-unreadable");
+        studio.Shoot(game.Wait(ToastSeconds).OpenLibrary().OpenCard("custom_8.tumblix.json"), "library-unreadable");
         game.App.MapFiles.Import(game.Shell.Text, null, out _);
         studio.Shoot(game.Press(Key.Escape).Click("library-manage"), "library-manage");
         studio.Shoot(game.Click("library-import"), "library-full");
@@ -63,8 +66,10 @@ public sealed class LibraryShots : IShotSet
 
     private static void Downloads(Studio studio)
     {
-        using var game = studio.Start();
+        var server = new PretendServer { [ApiPaths.API_METHOD_GET_UNREWARDED_LIKES_AND_DOWNLOADS] = "{}" };
+        using var game = TestGame.Start(studio.Setup with { Network = server });
         game.App.UserCredentialManager.SaveUserId(OwnId);
+        game.Prefs.Set(AccountKeys.UserName, "Ada");
         foreach (var map in Enumerable.Range(0, 24).Select(Download))
         {
             game.PutMap(map);
@@ -75,16 +80,26 @@ public sealed class LibraryShots : IShotSet
         studio.Shoot(game.OpenLibrary(CustomMapsTab.Downloaded), "library-downloads");
         var row = game.Library.downloadedMaps;
         studio.Shoot(game.Click(row.onlineMapDummies[0]), "library-details");
-        studio.Shoot(game.Click("library-refresh-map"), "library-details-failed");
-        game.Wait(6).Find<OnlineMapOptions>().btn_onlineMap_updateData.IsBusy = true;
-        studio.Shoot(game, "library-details-busy");
+        BusyThenFailed("library-refresh-map", "library-details");
         studio.Shoot(game.Press(Key.Escape).Click(row.onlineMapDummies[1]), "library-details-own");
         studio.Shoot(game.Click("library-unpublish"), "library-unpublish");
-        studio.Shoot(game.Press(Key.Escape, Key.Escape).Click("page-next").Click("library-refresh"), "library-refresh-failed");
-        studio.Shoot(game.Wait(6).OpenCard("custom_99.mapstore.halvex"), "library-unreadable-download");
+        game.Press(Key.Escape, Key.Escape).Click("page-next");
+        BusyThenFailed("library-refresh", "library-refresh");
+        studio.Shoot(game.OpenCard("custom_99.mapstore.halvex"), "library-unreadable-download");
         studio.Shoot(game.Press(Key.Escape).Type(row.inp_search_downloaded_title, "Volcano"), "library-no-match");
         game.App.MapLibrary.beatenHighscores.Push(new(LongName, LongTitle));
         studio.Shoot(game.OpenLibrary(CustomMapsTab.Downloaded), "library-record-beaten");
+
+        void BusyThenFailed(string buttonKey, string name)
+        {
+            var answer = server.HoldNext();
+            game.WaitsForOtherThreads = false;
+            studio.Shoot(game.Click(buttonKey), name + "-busy");
+            answer();
+            game.WaitsForOtherThreads = true;
+            studio.Shoot(game, name + "-failed");
+            game.Wait(ToastSeconds);
+        }
     }
 
     private static SerializeableOnlineTumblixMap Download(int index)

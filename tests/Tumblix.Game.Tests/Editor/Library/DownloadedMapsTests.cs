@@ -18,15 +18,12 @@ public sealed class DownloadedMapsTests : IDisposable
 {
     private const int OwnId = 7;
 
+    private readonly PretendServer server = new();
     private readonly TestGame game;
-
-    /// <summary>The server's reply to each path; without one the request fails.</summary>
-    private readonly Dictionary<string, string> replies = [];
-    private readonly List<(string Path, string Form)> requests = [];
 
     public DownloadedMapsTests()
     {
-        game = TestGame.Start(new TestSetup { Network = new FakeNetwork(Answer) });
+        game = TestGame.Start(new TestSetup { Network = server });
         game.App.UserCredentialManager.SaveUserId(OwnId);
     }
 
@@ -82,7 +79,7 @@ public sealed class DownloadedMapsTests : IDisposable
         game.Click("library-play").RollToFinish().PassAchievements().Click("result-menu");
 
         Assert.Equal(("1", 6), (game.Find<NewMapsBadge>().Text, game.All<SkillBadge>().First().Level));
-        Assert.Single(game.All<MapPicture.Mark>());
+        Assert.Single(game.All<Mark>());
     }
 
     [Theory]
@@ -120,7 +117,7 @@ public sealed class DownloadedMapsTests : IDisposable
         game.Prefs.Set(maps[1].Code + LevelKeys.HasHighScore[0], true);
         game.Prefs.Set(maps[2].Code + LevelKeys.HasHighScore[0], true);
         game.PutFile("bad.mapstore.halvex", "damaged");
-        replies[ApiPaths.API_METHOD_UPDATE_MULTIPLE_MAPS] = MapStoreWire.WriteList([Record(1), Record(2), Record(3)]);
+        server[ApiPaths.API_METHOD_UPDATE_MULTIPLE_MAPS] = MapStoreWire.WriteList([Record(1), Record(2), Record(3)]);
 
         Open(maps);
 
@@ -145,7 +142,7 @@ public sealed class DownloadedMapsTests : IDisposable
         game.OpenCard("Map 1").Click("library-refresh-map").Wait(0.1);
         Assert.True(game.Shows(game.I18n["library-map-refresh-failed"]));
 
-        replies[ApiPaths.API_METHOD_GET_MAP_INFO] = MapStoreWire.WriteRecord(Record(1));
+        server[ApiPaths.API_METHOD_GET_MAP_INFO] = MapStoreWire.WriteRecord(Record(1));
         game.Click("library-refresh-map").Wait(0.1);
         Assert.Equal(2, game.All<Label>().Count(label => label.Text == "00:02.00"));
         Assert.Equal(100, game.Click("library-play").PreGame.onlineCustomMapHighScore);
@@ -158,7 +155,7 @@ public sealed class DownloadedMapsTests : IDisposable
         Open(Map(2));
         Assert.Equal([1, 2, 0], Cards);
 
-        replies[ApiPaths.API_METHOD_GET_DELETE_ORDERS] = """{"ids":[1,99]}""";
+        server[ApiPaths.API_METHOD_GET_DELETE_ORDERS] = """{"ids":[1,99]}""";
         Open();
         Assert.Equal([2, 0], Cards);
         Assert.Equal([2], game.App.MapLibrary.downloadedOnlineMapIds.Keys);
@@ -211,18 +208,5 @@ public sealed class DownloadedMapsTests : IDisposable
     private void Refreshed(SerializeableOnlineTumblixMap map, TimeSpan ago) =>
         game.Prefs.Set(map.Code + LevelKeys.LastUpdated, game.App.Device.Now - ago);
 
-    private IEnumerable<string> Sent(string path, string field) => requests
-        .Where(request => request.Path == path)
-        .Select(request => Regex.Match(request.Form, $"name=\"{field}\"\r\n\r\n(.*?)\r\n").Groups[1].Value);
-
-    private HttpResponseMessage Answer(HttpRequestMessage request)
-    {
-        string path = request.RequestUri!.Segments[^1];
-        lock (requests)
-        {
-            requests.Add((path, request.Content is null ? "" : new StreamReader(request.Content.ReadAsStream()).ReadToEnd()));
-        }
-
-        return new() { Content = new StringContent(replies.GetValueOrDefault(path) ?? throw new HttpRequestException("Down.")) };
-    }
+    private IEnumerable<string> Sent(string path, string field) => server.Received(path).Select(form => form[field]);
 }
