@@ -1,3 +1,4 @@
+using Tumblix.Engine.Timing;
 using Tumblix.Engine.Widgets;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Backdrops;
@@ -177,12 +178,22 @@ public sealed class EventHandlerInGame : RunScene, IRunActions
             case CollectableFragment fragment:
                 PreGame.indexOfCollectedFragment = fragment.fragIndex;
                 break;
-            case CollectableVideoAd when !Run.IsOver:
-                Pause.PauseGame();
-                Scenes.Show(new VideoOffer(
-                    reward: () => Spawner.SpawnVideoReward(Run.Level, pickup.originalPosition),
-                    resume: Pause.ResumeAndActivatePowerUps));
+            case CollectableVideoAd:
+                _ = PauseAndShowCollectableOptionalVideoAdContext(pickup.originalPosition);
                 break;
+        }
+    }
+
+    private async Routine PauseAndShowCollectableOptionalVideoAdContext(Vector2 videoAdPosition)
+    {
+        // The rest of this step may still start or finish a run, and either sets the pace of time.
+        await Wait.EndOfFrame();
+        if (!Run.IsOver)
+        {
+            Pause.PauseGame();
+            Scenes.Show(new VideoOffer(
+                reward: () => Spawner.SpawnVideoReward(Run.Level, videoAdPosition),
+                resume: Pause.ResumeAndActivatePowerUps));
         }
     }
 
