@@ -90,6 +90,17 @@ public sealed class LevelSceneTests
     }
 
     [Fact]
+    public void AMapThatCannotBeReadLeadsBackToTheLibrary()
+    {
+        using var game = TestGame.Start();
+        (game.PreGame.customMap, game.PreGame.customMapPath) = (true, Path.Combine(game.DataFolder, "custom_0.tumblix.json"));
+        File.WriteAllText(game.PreGame.customMapPath, "{\"ground\":");
+
+        Assert.Equal(SceneNames.CustomMaps, game.Open(SceneNames.Level).Scene);
+        Assert.True(game.Shows(game.I18n["run-map-unreadable"]));
+    }
+
+    [Fact]
     public void TrainingIsNewEachTimeAndStoresNothing()
     {
         using var game = TestGame.Start().Open(SceneNames.Training);

@@ -37,7 +37,8 @@ public sealed partial class PlayerHud
                 player.Loadout.playerInfo is { } entry ? NameTag(entry) : null,
                 Pause is null ? null : new IconButton(Icon.Pause, I18n["pause"], Pause) { Focusable = false }
                     .ShownWhen(() => OffersPause && !player.hasFinishedTheRun),
-            }.Aligned(Align.End, Align.Start).Margined(new(Top: run.Course.IsTest ? Space.XL * 3 : Space.L, Right: Space.XL)),
+            }.Aligned(Align.End, Align.Start).Margined(new(Top: run.Course.IsTest ? Space.XL * 3 : Space.L, Right: Space.XL))
+                .ShownWhen(() => !run.IsOver),
         };
     }
 
