@@ -4,16 +4,8 @@ using Tumblix.Game.Art;
 using Tumblix.Game.Art.Orbs;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
-using Tumblix.Game.Levels.Simulation;
 
 namespace Tumblix.Game.Progression.Screens;
-
-public enum OrbState
-{
-    LOCKED,
-    UNLOCKED,
-    SELECTED,
-}
 
 /// <summary>One of the twelve orbs to choose from, with its name and a line beneath. Only an owned one can be chosen.</summary>
 public abstract class OrbTile : Card
@@ -40,6 +32,13 @@ public abstract class OrbTile : Card
             IsSelected = State == OrbState.SELECTED;
             orb.Spin = IsSelected ? SelectedSpin : 0;
         });
+    }
+
+    public enum OrbState
+    {
+        LOCKED,
+        UNLOCKED,
+        SELECTED,
     }
 
     public int orbNr { get; }

@@ -2,7 +2,6 @@ using Tumblix.Engine.Widgets;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Items;
 using Tumblix.Game.Art.Widgets;
-using Tumblix.Game.Core;
 using Tumblix.Game.Platform;
 
 namespace Tumblix.Game.Progression.Screens;
