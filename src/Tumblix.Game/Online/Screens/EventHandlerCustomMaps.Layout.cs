@@ -69,7 +69,7 @@ public sealed partial class EventHandlerCustomMaps
                 new IconView(Icon.UserCircle, 30).Observing(icon => icon.Color = Account.Exists ? Palette.Accent : Palette.Dim),
                 new Column(justify: Align.Center)
                 {
-                    new Label(() => Account.Exists ? Account.Name : I18n["account-create"], Styles.Strong with { Size = 15 }),
+                    new Label(() => I18n[Account.Exists ? "account-own" : "account-create"], Styles.Strong with { Size = 15 }),
                     new Label(server, Styles.Small).ShownWhen(() => !IsOffline),
                     noInternetBadge.ShownWhen(() => IsOffline),
                 },
