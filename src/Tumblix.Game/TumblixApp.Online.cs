@@ -17,7 +17,8 @@ public sealed partial class TumblixApp
 
     public DatabaseCaller DatabaseCaller => field ??= CreateDatabaseCaller();
 
-    public RunReporter RunReporter => field ??= new(DatabaseCaller, ScoreCache, MapLibrary, PreGame, Prefs, AnalyticsManager, Debug);
+    public RunReporter RunReporter =>
+        field ??= new(DatabaseCaller, ScoreCache, MapLibrary, PreGame, Prefs, AnalyticsManager, Debug);
 
     public OnlineAccount OnlineAccount => field ??= new(DatabaseCaller, UserCredentialManager, ManagePlayerLevel, Bank, Prefs);
 

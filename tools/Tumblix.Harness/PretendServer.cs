@@ -3,12 +3,12 @@ using System.Text.RegularExpressions;
 
 namespace Tumblix.Harness;
 
-/// <summary>Stands in for the game server with a set reply for each path. A path without one fails as a dead network does.</summary>
+/// <summary>A game server with a set reply for each path. A path without one fails as a dead network does.</summary>
 public sealed partial class PretendServer : HttpMessageHandler
 {
     private readonly ConcurrentDictionary<string, string> replies = [];
     private readonly ConcurrentQueue<(string Path, Dictionary<string, string> Form)> requests = [];
-    private volatile TaskCompletionSource? gate;
+    private readonly ConcurrentDictionary<string, TaskCompletionSource> gates = [];
 
     /// <summary>The reply to a path, or null for none.</summary>
     public string? this[string path]
@@ -31,9 +31,9 @@ public sealed partial class PretendServer : HttpMessageHandler
     public List<Dictionary<string, string>> Received(string path) =>
         [.. requests.Where(request => request.Path == path).Select(request => request.Form)];
 
-    /// <summary>Keeps back the reply to the next request, which a game sees only if it does not wait for other threads.</summary>
+    /// <summary>Keeps back the next reply of a path. The game must not wait for other threads meanwhile.</summary>
     /// <returns>What lets the reply go.</returns>
-    public Action HoldNext() => (gate = new(TaskCreationOptions.RunContinuationsAsynchronously)).SetResult;
+    public Action HoldNext(string path) => (gates[path] = new(TaskCreationOptions.RunContinuationsAsynchronously)).SetResult;
 
     public void GoDown() => replies.Clear();
 
@@ -41,10 +41,14 @@ public sealed partial class PretendServer : HttpMessageHandler
     {
         string path = request.RequestUri!.Segments[^1];
         string form = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellationToken);
-        var (reply, held) = (this[path], Interlocked.Exchange(ref gate, null));
-        requests.Enqueue((path, FormField().Matches(form).ToDictionary(field => field.Groups[1].Value, field => field.Groups[2].Value)));
+        string? reply = this[path];
+        gates.TryRemove(path, out var held);
+        var fields = FormField().Matches(form).ToDictionary(field => field.Groups[1].Value, field => field.Groups[2].Value);
+        requests.Enqueue((path, fields));
         await (held?.Task ?? Task.CompletedTask).WaitAsync(cancellationToken);
-        return reply is null ? throw new HttpRequestException("The network is down.") : new() { Content = new StringContent(reply) };
+        return reply is null
+            ? throw new HttpRequestException("The network is down.")
+            : new() { Content = new StringContent(reply) };
     }
 
     [GeneratedRegex("name=\"(.*?)\"\r\n\r\n(.*?)\r\n--", RegexOptions.Singleline)]

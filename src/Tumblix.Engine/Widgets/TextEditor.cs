@@ -52,7 +52,7 @@ public abstract class TextEditor : Widget
     public int Lines { get; init; } = 1;
 
     /// <summary>The text can be selected and copied, but not changed.</summary>
-    public bool IsReadOnly { get; init; }
+    public bool IsReadOnly { get; set; }
 
     /// <summary>Which characters may be typed or pasted.</summary>
     public Func<char, bool> Accepts { get; init; } = static _ => true;

@@ -40,6 +40,9 @@ public sealed partial class DatabaseCaller
     /// <summary>Whether the request that ended last was answered. In a callback, that is the callback's own.</summary>
     public bool LastRequestArrived => requests.LastOneArrived;
 
+    /// <summary>Whether that request failed because the server does not know this device's token.</summary>
+    public bool LastRequestWasUnauthorised => requests.LastStatus == HttpStatusCode.Unauthorized;
+
     /// <param name="orderingOption">With the direction, one of <see cref="MapOrdering"/>.</param>
     /// <param name="upperPageLimit">The first row that is not on the page.</param>
     /// <param name="timeinterval">The greatest age of a map, in days.</param>

@@ -60,12 +60,18 @@ public sealed partial class OnlineAccount(
     {
         if (deleted)
         {
-            credentials.DeleteLocalUser();
-            Array.ForEach([AccountKeys.UserName, AccountKeys.Team, AccountKeys.HasSavedEmail], prefs.DeleteKey);
+            Forget();
         }
 
         done(deleted);
     });
+
+    /// <summary>Removes the account from this device only.</summary>
+    public void Forget()
+    {
+        credentials.DeleteLocalUser();
+        Array.ForEach([AccountKeys.UserName, AccountKeys.Team, AccountKeys.HasSavedEmail], prefs.DeleteKey);
+    }
 
     public void AddEmail(string address, Action<AddEmailResult> done) => server.AddEmail(address, result =>
     {

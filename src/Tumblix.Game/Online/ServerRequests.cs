@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net;
 using Tumblix.Engine.Scenes;
 using Tumblix.Engine.Timing;
 using Tumblix.Formats.Store;
@@ -10,6 +11,8 @@ internal sealed class ServerRequests(
     ServerLink link, UserCredentialManager credentials, Waiter wait, CultureInfo culture, DebugLog debug)
 {
     public bool LastOneArrived { get; private set; }
+
+    public HttpStatusCode? LastStatus { get; private set; }
 
     public Field OwnId => ("userid", credentials.GetUserId());
 
@@ -78,7 +81,7 @@ internal sealed class ServerRequests(
             return (answer, parse(answer));
         }));
 
-        LastOneArrived = reply.Arrived;
+        (LastOneArrived, LastStatus) = (reply.Arrived, reply.Status);
         if (reply.Arrived)
         {
             debug.Log(logLine?.Invoke(reply) ?? $"Response: {reply.Excerpt}");

@@ -10,7 +10,9 @@ public sealed class StoreSearch(Device device, DebugLog debug)
 {
     /// <summary>The text key of each order, at the index of its code in <see cref="MapOrdering"/>.</summary>
     public static readonly ImmutableArray<string> Orders =
-        ["order-options-date", "order-options-nrofblocks", "order-options-length", "order-option-likes", "order-option-downloads"];
+    [
+        "order-options-date", "order-options-nrofblocks", "order-options-length", "order-option-likes", "order-option-downloads",
+    ];
 
     public static readonly ImmutableArray<(string TextKey, int Days)> Intervals =
     [

@@ -38,7 +38,8 @@ public sealed class CommunityStoryTests : RealServerTest
         ada.Relaunch(() => ada.Clock.Advance(TimeSpan.FromHours(1))).OpenCustomMaps().Find<AuthorRewardDialog>();
         ada.WaitFor(() => ada.Shows($"Bo {ada.I18n["someone-was-faster_d1"]} Hill"));
         Assert.Equal(coins + 20 + 45, ada.Bank.coins);
-        ada.Click("ok").Click("ok").ChooseTab(CustomMapsTab.Players).Click(ada.Find<UserResultRow>(row => row.txt_number.Text == "1."));
+        ada.Click("ok").Click("ok").ChooseTab(CustomMapsTab.Players);
+        ada.Click(ada.Find<UserResultRow>(row => row.txt_number.Text == "1."));
         var profile = ada.Online.onlineProfileHandler;
         ada.WaitFor(() => profile.statsTabular.txt_count_worldRecords1.Text == "1");
         Assert.Equal(("Bo", "The Quick Brown"), (profile.txt_playerName.Text, profile.txt_teamName.Text));
@@ -61,11 +62,14 @@ public sealed class CommunityStoryTests : RealServerTest
         Assert.Equal(1, bo.App.ScoreCache.cachedHighscores);
         Says(bo.OpenCard("Hill").Click("library-like"), "store-like-failed");
         Says(bo.Click("library-report").Click("report-send"), "report-failed").Press(Key.Escape, Key.Escape);
-        Array.ForEach([CustomMapsTab.Store, CustomMapsTab.Players, CustomMapsTab.Teams], tab => Says(bo.ChooseTab(tab), "no-connection_d"));
+        Array.ForEach(
+            [CustomMapsTab.Store, CustomMapsTab.Players, CustomMapsTab.Teams], tab => Says(bo.ChooseTab(tab), "no-connection_d"));
         Says(bo.Click("team-create-or-join"), "profile-failed");
         Says(bo.Enter(bo.Online.localProfileHandler.inp_teamName, "Owls"), "team-join-failed");
         Says(bo.Click("account-delete").Click("delete"), "account-delete-failed").Press(Key.Escape);
-        Assert.Equal((true, "", false), (bo.App.OnlineAccount.Exists, bo.App.OnlineAccount.Team, bo.App.Halvex.CurrentOnlineMapIsLiked()));
+        Assert.Equal(
+            (true, "", false),
+            (bo.App.OnlineAccount.Exists, bo.App.OnlineAccount.Team, bo.App.Halvex.CurrentOnlineMapIsLiked()));
 
         await Server.StartAsync();
         bo.Click("online-try-again").WaitFor(() => !bo.Online.noInternetBadge.IsShown);
@@ -91,7 +95,8 @@ public sealed class CommunityStoryTests : RealServerTest
 
         using var game = NewDevice().OpenCustomMaps().PressByKeys("account-retrieve-instead");
         Write(Write(game, "Ada@example.org"), "ada@example.org").WaitFor(() => game.Online.codePanel.IsOpen);
-        string code = Regex.Match(File.ReadAllText(Directory.GetFiles(Server.MailFolder).Single()), @"(?m)^ +(\d{6})\s").Groups[1].Value;
+        string mail = File.ReadAllText(Directory.GetFiles(Server.MailFolder).Single());
+        string code = Regex.Match(mail, @"(?m)^ +(\d{6})\s").Groups[1].Value;
         game.Relaunch().OpenCustomMaps().PressByKeys("account-retrieve-instead").PressByKeys("account-have-code");
         Write(game, "1").WaitFor(() => game.Shows(game.I18n["error-wrong-validation-code"]));
         Write(game.Press(Key.Backspace), code.Insert(3, " ")).WaitFor(() => game.App.ManagePlayerLevel.PlayerXP == 3 * 150);
@@ -99,11 +104,17 @@ public sealed class CommunityStoryTests : RealServerTest
 
         game.Prefs.Set("online team", "Owls");
         game.PressByKeys(game.Online.btn_showOnlineProfile).PressByKeys("account-delete").PressByKeys("delete").Wait(0.1);
-        Assert.Equal((-1, false, false), (game.PreGame.GetPrimaryUserKey(), game.Prefs.HasKey("onlineusername"), game.Prefs.HasKey("online team")));
+        Assert.Equal(
+            (-1, false, false),
+            (game.PreGame.GetPrimaryUserKey(), game.Prefs.HasKey("onlineusername"), game.Prefs.HasKey("online team")));
         Assert.False(game.Online.localProfileHandler.IsOpen);
 
+        old.PressByKeys("account-delete").PressByKeys("delete").PressByKeys("account-forget-confirm");
+        Assert.False(old.App.OnlineAccount.Exists);
+
         // Into whatever has the focus.
-        static TestGame Write(TestGame game, string text) => game.Frame().Post(new InputEvent.Typed(text)).Press(Key.Enter).Wait(0.1);
+        static TestGame Write(TestGame game, string text) =>
+            game.Frame().Post(new InputEvent.Typed(text)).Press(Key.Enter).Wait(0.1);
     }
 
     [Fact]
@@ -113,7 +124,8 @@ public sealed class CommunityStoryTests : RealServerTest
         var (gone, kept) = (ada.Publish("Gone"), ada.Publish("Kept"));
         ada.Download(ada.Store("Gone")[0]);
 
-        ada.OpenCustomMaps().ChooseTab(CustomMapsTab.Store).PreviewMap("Gone").Click("library-unpublish").Click("delete").Wait(0.2);
+        ada.OpenCustomMaps().ChooseTab(CustomMapsTab.Store).PreviewMap("Gone");
+        ada.Click("library-unpublish").Click("delete").Wait(0.2);
         Assert.Equal([kept.filePath], Directory.GetFiles(ada.DataFolder, "*.halvex"));
         Assert.Equal("Kept", ada.All<MapStoreMapResult>().Single().mapInfo.name);
         Assert.False(ada.App.MapLibrary.downloadedOnlineMapIds.ContainsKey(gone.mapId));

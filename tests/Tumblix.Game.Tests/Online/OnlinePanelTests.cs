@@ -26,7 +26,8 @@ public sealed class OnlinePanelTests : IDisposable
     public void ANameIsCleanedAsItIsTypedAndCheckedAgainAfterEveryChange()
     {
         var panel = game.OpenCustomMaps().Online.context_createProfile;
-        (string Typed, string Kept)[] cases = [("-1", ""), (new('x', 30), new('x', 30)), (new('x', 31), new('x', 29)), ("A~d;a", "Ada")];
+        (string Typed, string Kept)[] cases =
+            [("-1", ""), (new('x', 30), new('x', 30)), (new('x', 31), new('x', 29)), ("A~d;a", "Ada")];
         foreach (var (typed, kept) in cases)
         {
             game.Type(panel.inp_playerName, typed);
@@ -84,7 +85,8 @@ public sealed class OnlinePanelTests : IDisposable
         Assert.True(AskForCode().Shows(game.I18n["account-too-many-codes"]));
         Assert.Equal(2, server.Received(API_METHOD_SEND_CODE).Count);
 
-        TestGame AskForCode() => game.Type(panel.addresses.inp_email1, "a@b.org").Enter(panel.addresses.inp_email2, "a@b.org").Wait(2.1);
+        TestGame AskForCode() =>
+            game.Type(panel.addresses.inp_email1, "a@b.org").Enter(panel.addresses.inp_email2, "a@b.org").Wait(2.1);
     }
 
     [Fact]
@@ -95,8 +97,13 @@ public sealed class OnlinePanelTests : IDisposable
         Assert.Equal(("+40", "+135"), (reward.txt_unrewardedDownloadsResult.Text, reward.txt_unrewardedLikesResult.Text));
         Assert.Equal(1175, game.Bank.coins);
 
-        game.Stage.Scenes.Load(SceneNames.CustomMaps);
-        game.Frame().WaitFor(() => game.Stage.Scheduler.HasPendingTasks || game.Online.IsShown).Open(SceneNames.Settings).Frame();
+        game.WaitsForOtherThreads = false;
+        var release = server.HoldNext(API_METHOD_GET_UNREWARDED_LIKES_AND_DOWNLOADS);
+        game.OpenCustomMaps().Open(SceneNames.Settings);
+        Assert.Equal(1175, game.Bank.coins);
+        release();
+        game.WaitsForOtherThreads = true;
+        game.Wait(0.1);
         Assert.Equal(1350, game.Bank.coins);
         Assert.Empty(game.All<AuthorRewardDialog>());
     }
@@ -125,8 +132,12 @@ public sealed class OnlinePanelTests : IDisposable
 
         string[] fields = ["orderby", "orderdir", "lowerpagelimit", "timeinterval", "search-title", "search-author"];
         Assert.Equal(
-            ["3 0 0 31", "3 0 32 31", "0 0 0 31", "0 1 0 31", "0 1 0 182", "0 1 0 182 hi", "0 1 0 182 hi ada", "0 1 0 5000 hi ada", "0 0 0 5000"],
-            server.Received(API_METHOD_GET_MAPS).Select(form => string.Join(' ', fields.Where(form.ContainsKey).Select(key => form[key]))));
+            [
+                "3 0 0 31", "3 0 32 31", "0 0 0 31", "0 1 0 31", "0 1 0 182", "0 1 0 182 hi", "0 1 0 182 hi ada",
+                "0 1 0 5000 hi ada", "0 0 0 5000",
+            ],
+            server.Received(API_METHOD_GET_MAPS)
+                .Select(form => string.Join(' ', fields.Where(form.ContainsKey).Select(key => form[key]))));
     }
 
     [Fact]
@@ -134,7 +145,7 @@ public sealed class OnlinePanelTests : IDisposable
     {
         server[API_METHOD_GET_MAPS] = Maps("Early");
         SignIn().WaitsForOtherThreads = false;
-        var release = server.HoldNext();
+        var release = server.HoldNext(API_METHOD_GET_MAPS);
         game.ChooseTab(CustomMapsTab.Store);
         SpinWait.SpinUntil(() => server.Received(API_METHOD_GET_MAPS).Count == 1);
 
@@ -158,13 +169,16 @@ public sealed class OnlinePanelTests : IDisposable
         server[API_METHOD_SEND_REPORT] = "1";
         game.Press(Key.Escape).Click("report-user").Click("report-send").WaitFor(() => !report.IsOpen);
         var form = server.Received(API_METHOD_SEND_REPORT)[^1];
-        Assert.Equal(("77", "0", "2", "Rude"), (form["reporteduserid"], form["reportedMapId"], form["reportingReason"], form["reportdescription"]));
+        Assert.Equal(
+            ("77", "0", "2", "Rude"),
+            (form["reporteduserid"], form["reportedMapId"], form["reportingReason"], form["reportdescription"]));
     }
 
     [Fact]
     public void ARankingIsNumberedOnlyWithoutATermAndKeepsItsRowsWhenARefreshFails()
     {
-        server[API_METHOD_GET_USERS] = PlainJson.Write(new UserListInfo { results = [new() { name = "Bo" }, new() { name = "Bob" }] });
+        server[API_METHOD_GET_USERS] =
+            PlainJson.Write(new UserListInfo { results = [new() { name = "Bo" }, new() { name = "Bob" }] });
         var users = SignIn().ChooseTab(CustomMapsTab.Players).Find<BrowseUsers>();
         Assert.Equal(["1.", "2."], game.All<UserResultRow>().Select(row => row.txt_number.Text));
 
@@ -179,8 +193,10 @@ public sealed class OnlinePanelTests : IDisposable
     public void TheTeamOfferedForJoiningSurvivesTheReplyToTheOwnProfile()
     {
         server[API_METHOD_GET_TEAMS] = PlainJson.Write(new TeamListInfo { results = [new() { name = "Owls" }] });
-        server[API_METHOD_GET_USER_INFO] = PlainJson.Write(new UserInfo { name = "ADA", team = "Foxes", highscores1_score = 30, highscores2_score = 20 });
-        var own = SignIn().ChooseTab(CustomMapsTab.Teams).Click(game.Find<SimpleSearchResultRow>()).Click("team-join-this").Online.localProfileHandler;
+        server[API_METHOD_GET_USER_INFO] =
+            PlainJson.Write(new UserInfo { name = "ADA", team = "Foxes", highscores1_score = 30, highscores2_score = 20 });
+        SignIn().ChooseTab(CustomMapsTab.Teams).Click(game.Find<SimpleSearchResultRow>()).Click("team-join-this");
+        var own = game.Online.localProfileHandler;
         game.WaitFor(() => own.statsTabular.txt_totalScore.Text == "50");
         Assert.Equal(("Owls", "ADA"), (own.inp_teamName.Text, game.Prefs.Get("onlineusername", "")));
 
@@ -191,7 +207,8 @@ public sealed class OnlinePanelTests : IDisposable
     }
 
     private static string Maps(string title) =>
-        MapStoreWire.WriteList([new() { mapid = 5, name = title, author = "Bo", user_id = 77, datecreated = "2026-01-20 10:00:00" }]);
+        MapStoreWire.WriteList(
+            [new() { mapid = 5, name = title, author = "Bo", user_id = 77, datecreated = "2026-01-20 10:00:00" }]);
 
     private TestGame SignIn()
     {

@@ -20,5 +20,6 @@ public abstract class RealServerTest : IAsyncLifetime
         Directory.Delete(ServerFolder, recursive: true);
     }
 
-    protected TestGame NewDevice(string culture = "en-GB") => TestGame.Start(new TestSetup { Server = Server, Culture = culture });
+    protected TestGame NewDevice(string culture = "en-GB") =>
+        TestGame.Start(new TestSetup { Server = Server, Culture = culture });
 }

@@ -128,6 +128,7 @@ public sealed class ResultScreenTests : IDisposable
     [Fact]
     public void ALikeCanBeTriedAgainAndTakenBack()
     {
+        game.App.UserCredentialManager.SaveUserId(12, "token");
         SelectStoreMap();
         level.Finish(new FinishedRun(0, 900, 4));
         Assert.Empty(game.Wait(2).All<LikeOffer>());

@@ -105,7 +105,8 @@ public sealed class OnlineShots : IShotSet
         game.App.MapLibrary.selectedLocalCustomMap = new SerializeableLocalTumblixMap { mapTitle = SampleCommunity.LongTitle };
         game.Online.PrepareMapForUpload();
         at.Shoot("store-publish");
-        at.BusyThenFailed("store-publish", API_METHOD_CREATE_MAP, () => game.Click(game.Online.uploadPanel.btn_uploadToStoreFinal));
+        at.BusyThenFailed(
+            "store-publish", API_METHOD_CREATE_MAP, () => game.Click(game.Online.uploadPanel.btn_uploadToStoreFinal));
 
         var map = SampleMaps.Flat<SerializeableOnlineTumblixMap>();
         map.name = SampleCommunity.LongTitle;
@@ -159,7 +160,7 @@ public sealed class OnlineShots : IShotSet
             const double LongestDelay = 2.1;
             string? reply = Server[path];
             (Server[path], Game.WaitsForOtherThreads) = (null, false);
-            var release = Server.HoldNext();
+            var release = Server.HoldNext(path);
             send();
             Game.Wait(LongestDelay);
             Shoot($"{name}-busy");

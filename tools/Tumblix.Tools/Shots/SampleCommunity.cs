@@ -33,10 +33,12 @@ internal static class SampleCommunity
         [API_METHOD_SEND_CODE] = $"{OwnId}",
         [API_METHOD_GET_MAPS] = MapStoreWire.WriteList(Titles.Select(Map)),
         [API_METHOD_DOWNLOAD_MAP] = MapJson.Write(SampleMaps.Flat<SerializeableOnlineTumblixMap>()),
-        [API_METHOD_GET_USER_INFO] = Stats(new UserInfo { name = LongName, team = Teams[0], level = 14, datejoined = "2025-11-03" }),
+        [API_METHOD_GET_USER_INFO] =
+            Stats(new UserInfo { name = LongName, team = Teams[0], level = 14, datejoined = "2025-11-03" }),
         [API_METHOD_GET_TEAM_INFO] = Stats(new TeamInfo { membercount = 12 }),
         [API_METHOD_GET_USERS] = PlainJson.Write(new UserListInfo { results = [.. Players.Select(Player)] }),
-        [API_METHOD_GET_TEAMS] = PlainJson.Write(new TeamListInfo { results = [.. Teams.Where(name => name != "").Select(Team)] }),
+        [API_METHOD_GET_TEAMS] =
+            PlainJson.Write(new TeamListInfo { results = [.. Teams.Where(name => name != "").Select(Team)] }),
     };
 
     private static MapStoreMapInfo Map(string title, int index)

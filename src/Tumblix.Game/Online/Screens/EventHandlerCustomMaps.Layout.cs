@@ -49,8 +49,8 @@ public sealed partial class EventHandlerCustomMaps
 
     protected override Widget Build() => new Stack
     {
-        context_createProfile, emailPanel, retrievalPanel, codePanel, onlineProfileHandler, localProfileHandler, teamProfileHandler,
-        uploadPanel, preview, mapReport, userReport,
+        context_createProfile, emailPanel, retrievalPanel, codePanel, onlineProfileHandler, localProfileHandler,
+        teamProfileHandler, uploadPanel, preview, mapReport, userReport,
         AccountButton(),
     };
 
@@ -108,7 +108,21 @@ public sealed partial class EventHandlerCustomMaps
         App.Toasts.Show(I18n["account-deleted"]);
     }
 
-    private void OnUserDeletedFailed() => App.Toasts.ShowFailure(I18n["account-delete-failed"]);
+    private void OnUserDeletedFailed()
+    {
+        if (!IsAlive || !App.DatabaseCaller.LastRequestWasUnauthorised)
+        {
+            App.Toasts.ShowFailure(I18n["account-delete-failed"]);
+            return;
+        }
+
+        // An account that was deleted on another device would otherwise hold this one for good.
+        AskFirst(I18n["account-forget"], I18n["account-forget_d", Account.Name], I18n["account-forget-confirm"], () =>
+        {
+            Account.Forget();
+            localProfileHandler.Close();
+        });
+    }
 
     private void OnMapUploadComplete()
     {

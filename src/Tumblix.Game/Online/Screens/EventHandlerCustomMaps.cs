@@ -113,7 +113,8 @@ public sealed partial class EventHandlerCustomMaps : GameComponent
         });
     }
 
-    public void AskToDeleteUser() => AskFirst(I18n["account-delete"], I18n["account-delete_d", Account.Name], I18n["delete"], DeleteUser);
+    public void AskToDeleteUser() =>
+        AskFirst(I18n["account-delete"], I18n["account-delete_d", Account.Name], I18n["delete"], DeleteUser);
 
     public void DeleteUser()
     {
@@ -121,7 +122,14 @@ public sealed partial class EventHandlerCustomMaps : GameComponent
         Account.Delete(deleted =>
         {
             IsDeletingUser = false;
-            (deleted ? (Action)OnUserDeletedSuccessfully : OnUserDeletedFailed)();
+            if (deleted)
+            {
+                OnUserDeletedSuccessfully();
+            }
+            else
+            {
+                OnUserDeletedFailed();
+            }
         });
     }
 

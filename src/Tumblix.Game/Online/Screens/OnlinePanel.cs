@@ -35,9 +35,14 @@ public abstract class OnlinePanel : GameComponent
 
     protected abstract Dialog BuildDialog();
 
-    /// <summary>Keeps the panel busy until a request has called back. The answer is dropped if the scene has gone by then.</summary>
+    /// <summary>Keeps the panel busy until a request has called back. An answer after the scene has gone is dropped.</summary>
     protected void Request<T>(Action<Action<T>> send, Action<T> answered)
     {
+        if (IsBusy)
+        {
+            return;
+        }
+
         (IsBusy, Problem) = (true, "");
         send(answer =>
         {
@@ -48,6 +53,9 @@ public abstract class OnlinePanel : GameComponent
             }
         });
     }
+
+    protected void Request(Action<Action<bool>> send, Action succeeded, Action failed) =>
+        Request<bool>(send, success => (success ? succeeded : failed)());
 
     /// <summary>Says in the dialog what went wrong, or in a toast when the player has closed it meanwhile.</summary>
     protected void Fail(string textKey)
@@ -61,6 +69,9 @@ public abstract class OnlinePanel : GameComponent
 
     protected Button RequestButton(string textKey, Action send, Icon icon = Icon.None) =>
         new Button(I18n[textKey], icon, send, ButtonKind.Primary).Observing(button => button.IsBusy = IsBusy);
+
+    /// <summary>Unlike a disabled field it keeps the focus, so that a second Enter cannot land on some other button.</summary>
+    protected TextField LockedWhileBusy(TextField input) => input.Observing(_ => input.IsReadOnly = IsBusy);
 
     protected Paragraph Sentence(string textKey) => new(I18n[textKey], Styles.Body.In(Palette.Dim));
 

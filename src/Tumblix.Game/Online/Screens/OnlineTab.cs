@@ -4,7 +4,7 @@ using Tumblix.Game.Art.Widgets;
 
 namespace Tumblix.Game.Online.Screens;
 
-/// <summary>A tab that lists what the server finds. It searches when first shown, and again once the player has changed something there.</summary>
+/// <summary>A tab that searches the server when first shown, and again once the player has changed something there.</summary>
 public abstract class OnlineTab(EventHandlerCustomMaps online) : GameComponent
 {
     private int searches;

@@ -5,7 +5,7 @@ using Tumblix.Game.Art.Widgets;
 
 namespace Tumblix.Game.Online.Screens;
 
-/// <summary>Reports the selected store map's author, or the downloaded map that was opened last, to the server's moderators.</summary>
+/// <summary>Reports the selected store map's author, or the downloaded map that was opened last.</summary>
 public sealed class SendReportConext(SendReportConext.ReportingType reportingType) : OnlinePanel
 {
     private const int ReasonsForUsers = 3;
@@ -43,7 +43,12 @@ public sealed class SendReportConext(SendReportConext.ReportingType reportingTyp
             [.. Reasons.Take(isMap ? Reasons.Length : ReasonsForUsers).Select(key => I18n[key])],
             () => selectedReportingReason,
             SetReportingReasonFromDropdownOutputValue);
-        reportingDescriptionInput = new(I18n["report-description"]) { Lines = 4, Text = description, Changed = text => description = text };
+        reportingDescriptionInput = new(I18n["report-description"])
+        {
+            Lines = 4,
+            Text = description,
+            Changed = text => description = text,
+        };
         btn_sendReport = RequestButton("report-send", isMap ? ReportMap : ReportUser, Icon.PaperPlaneTilt);
         btn_sendReport.IsMainAction = false;
         string subject = isMap ? PreGame.customMapTitle : App.MapLibrary.selectedMapStoreResult!.author;
@@ -73,8 +78,7 @@ public sealed class SendReportConext(SendReportConext.ReportingType reportingTyp
             reportingReason = selectedReportingReason,
             reportDescription = description,
         };
-        Request<bool>(done => DatabaseCaller.ReportSomething(report, done), sent =>
-            (sent ? (Action)OnSendReportSucessfull : OnSendReportFailed)());
+        Request(done => DatabaseCaller.ReportSomething(report, done), OnSendReportSucessfull, OnSendReportFailed);
     }
 
     private void OnSendReportSucessfull()

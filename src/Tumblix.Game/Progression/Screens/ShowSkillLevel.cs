@@ -80,7 +80,7 @@ public sealed class ShowSkillLevel(IRunActions actions, IReadOnlyList<FinishedRu
 
     private void OfferLike()
     {
-        if (PreGame.publicCustomMap && !Halvex.CurrentOnlineMapIsLiked() && PreGame.DeviceIsOnline()
+        if (PreGame.publicCustomMap && !Halvex.CurrentOnlineMapIsLiked() && PreGame.DeviceIsOnline() && App.OnlineAccount.Exists
             && App.UniversalCalculator.GetLevelStats(runs[0].orbNr).nrOfRuns > 1
             && App.MapLibrary.selectedOnlineCustomMap is { } played)
         {

@@ -33,6 +33,9 @@ public sealed class AddressFields : Column
 
     private bool AreEqual => string.Equals(Address, inp_email2.Text, StringComparison.OrdinalIgnoreCase);
 
+    public AddressFields LockedWhen(Func<bool> isLocked) =>
+        this.Observing(_ => inp_email1.IsReadOnly = inp_email2.IsReadOnly = isLocked());
+
     private TextField Field(string textKey) => new(i18n[textKey])
     {
         MaxLength = LongestAddress,

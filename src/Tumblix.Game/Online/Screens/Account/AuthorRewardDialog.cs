@@ -21,7 +21,10 @@ public sealed class AuthorRewardDialog : Dialog
         Body.Add(new Paragraph(i18n["author-reward_d"], Styles.Body.In(Palette.Dim)));
         Body.Add(new Grid(columns: 2, Space.M)
         {
-            Tile(new(Icon.DownloadSimple, 32), "author-reward-downloads", txt_unrewardedDownloadsCount, txt_unrewardedDownloadsResult),
+            Tile(
+                new(Icon.DownloadSimple, 32), "author-reward-downloads",
+                txt_unrewardedDownloadsCount,
+                txt_unrewardedDownloadsResult),
             Tile(new(Icon.Heart, 32, Palette.Bad), "author-reward-likes", txt_unrewardedLikesCount, txt_unrewardedLikesResult),
         });
         Actions.Add(new Button(i18n["ok"], Dismiss, ButtonKind.Primary).AtLeast(140));

@@ -29,21 +29,10 @@ public sealed class CreateProfilePanel : OnlinePanel
         Debug.Log("Input changed.");
     }
 
-    public void CheckUsername() => Request<bool>(done => DatabaseCaller.CheckUserNameAvailability(name, done), available =>
-        (available ? (Action)OnNameCheckSuccessfull : OnNameCheckFailed)());
+    public void CheckUsername() =>
+        Request(done => DatabaseCaller.CheckUserNameAvailability(name, done), OnNameCheckSuccessfull, OnNameCheckFailed);
 
-    public void CreateUser() => Request<bool>(done => Account.Create(name, done), created =>
-    {
-        if (!created)
-        {
-            OnUserCreatedFailed();
-            return;
-        }
-
-        (name, isFree) = ("", false);
-        Close();
-        OnUserCreatedSuccessful();
-    });
+    public void CreateUser() => Request(done => Account.Create(name, done), OnUserCreated, OnUserCreatedFailed);
 
     protected override Dialog BuildDialog()
     {
@@ -74,7 +63,7 @@ public sealed class CreateProfilePanel : OnlinePanel
                 },
                 new Row(Space.M)
                 {
-                    inp_playerName.EnabledWhen(() => !IsBusy).AsMainAction().Grows(),
+                    LockedWhileBusy(inp_playerName).AsMainAction().Grows(),
                     new InputFieldLegthManager(inp_playerName, LongestName).Wide(48),
                 },
                 (txt_userNameNotAvailable = ProblemLine()),
@@ -97,17 +86,16 @@ public sealed class CreateProfilePanel : OnlinePanel
     private Row Benefit(Icon icon, string textKey) =>
         new(Space.S + Space.XS) { new IconView(icon), new Paragraph(I18n[textKey], Styles.Body).Grows() };
 
-    private void OnNameCheckSuccessfull()
-    {
-        isFree = true;
-        if (IsOpen)
-        {
-            (inp_playerName.Enabled, btn_pickUsername.Visible) = (true, true);
-            btn_pickUsername.Focus();
-        }
-    }
+    private void OnNameCheckSuccessfull() => isFree = true;
 
     private void OnNameCheckFailed() => Fail(DatabaseCaller.LastRequestArrived ? "account-name-taken" : "error-network");
+
+    private void OnUserCreated()
+    {
+        (name, isFree) = ("", false);
+        Close();
+        OnUserCreatedSuccessful();
+    }
 
     private void OnUserCreatedFailed()
     {

@@ -11,17 +11,18 @@ public sealed class EmailPanel : OnlinePanel
     public Button btn_saveEmailSettings = null!;
     public Remark txt_email_error = null!;
 
-    public void SaveEmailSettingsButtonClicked() => Request<AddEmailResult>(done => Account.AddEmail(addresses.Address, done), result =>
-    {
-        if (result == AddEmailResult.Stored)
+    public void SaveEmailSettingsButtonClicked() =>
+        Request<AddEmailResult>(done => Account.AddEmail(addresses.Address, done), result =>
         {
-            OnEmailSettingsSavedSuccessfully();
-        }
-        else
-        {
-            Fail(result == AddEmailResult.AddressTaken ? "error-mail-already-exists" : "error-network");
-        }
-    });
+            if (result == AddEmailResult.Stored)
+            {
+                OnEmailSettingsSavedSuccessfully();
+            }
+            else
+            {
+                Fail(result == AddEmailResult.AddressTaken ? "error-mail-already-exists" : "error-network");
+            }
+        });
 
     protected override Dialog BuildDialog()
     {
@@ -29,7 +30,7 @@ public sealed class EmailPanel : OnlinePanel
         btn_saveEmailSettings = RequestButton("save", SaveEmailSettingsButtonClicked).EnabledWhen(() => addresses.AreSound);
         return new Dialog(I18n["email"], Icon.EnvelopeSimple)
         {
-            Body = { Sentence("account-email_d"), addresses.EnabledWhen(() => !IsBusy), (txt_email_error = ProblemLine()) },
+            Body = { Sentence("account-email_d"), addresses.LockedWhen(() => IsBusy), (txt_email_error = ProblemLine()) },
             Actions = { new Button(I18n["cancel"], Close), btn_saveEmailSettings.AtLeast(160) },
         };
     }

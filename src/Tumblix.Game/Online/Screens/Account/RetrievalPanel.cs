@@ -20,17 +20,10 @@ public sealed class RetrievalPanel(VerificationCodePanel codePanel) : OnlinePane
         }
 
         string address = addresses.Address;
-        Request<bool>(done => Account.AskForCode(address, done), sent =>
-        {
-            if (sent)
-            {
-                OnvalidationCodeSentSuccessfully(address);
-            }
-            else
-            {
-                Fail("error-network");
-            }
-        });
+        Request(
+            done => Account.AskForCode(address, done),
+            succeeded: () => OnvalidationCodeSentSuccessfully(address),
+            failed: () => Fail("error-network"));
     }
 
     protected override Dialog BuildDialog()
@@ -42,7 +35,7 @@ public sealed class RetrievalPanel(VerificationCodePanel codePanel) : OnlinePane
             Body =
             {
                 Sentence("account-retrieve_d"),
-                addresses.EnabledWhen(() => !IsBusy),
+                addresses.LockedWhen(() => IsBusy),
                 (txt_sendverificationError = ProblemLine()),
             },
             Actions =

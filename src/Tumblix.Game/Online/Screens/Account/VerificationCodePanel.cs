@@ -48,7 +48,11 @@ public sealed class VerificationCodePanel : OnlinePanel
             txt_validationCodeSentTo.Text = $"{I18n["enter-code-sent-to1"]} {SentTo} {I18n["enter-code-sent-to2"]}";
         }
 
-        inp_validationCode = new(I18n["account-code"]) { MaxLength = LongestCode, Submitted = _ => btn_validateValidationCode.Click() };
+        inp_validationCode = new(I18n["account-code"])
+        {
+            MaxLength = LongestCode,
+            Submitted = _ => btn_validateValidationCode.Click(),
+        };
         btn_validateValidationCode = RequestButton("verify-code", ValidateVerificationCodeButtonClicked);
         return new Dialog(I18n["account-enter-code"], Icon.Key)
         {
@@ -56,7 +60,7 @@ public sealed class VerificationCodePanel : OnlinePanel
             {
                 txt_validationCodeSentTo,
                 Device.Server.MailFolder is { } folder ? WhereTheMailIs(folder) : null,
-                inp_validationCode.EnabledWhen(() => !IsBusy).AsMainAction(),
+                LockedWhileBusy(inp_validationCode).AsMainAction(),
                 (txt_validationCodeError = ProblemLine()),
             },
             Actions =

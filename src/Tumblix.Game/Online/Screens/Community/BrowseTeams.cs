@@ -14,10 +14,14 @@ public sealed class BrowseTeams(EventHandlerCustomMaps online) : RankingTab<Team
 
     public void CreateOrJoinTeam() => Online.ProposeTeam("");
 
-    protected override void Request(string searchTerm, Action<bool, TeamListInfo?> done) => App.DatabaseCaller.GetTeams(searchTerm, done);
+    protected override void Request(string searchTerm, Action<bool, TeamListInfo?> done) =>
+        App.DatabaseCaller.GetTeams(searchTerm, done);
 
     protected override IEnumerable<RankingRow> RowsOf(TeamListInfo list) => list.results.Select(team =>
-        new SimpleSearchResultRow(team, () => ResultRowClicked(team.name)) { IsSelected = App.OnlineAccount.IsInTeam(team.name) });
+        new SimpleSearchResultRow(team, () => ResultRowClicked(team.name))
+        {
+            IsSelected = App.OnlineAccount.IsInTeam(team.name),
+        });
 
     protected override Button MainButton() =>
         new Button(I18n["team-create-or-join"], Icon.UserPlus, CreateOrJoinTeam, ButtonKind.Outline).Compact();

@@ -12,10 +12,11 @@ public sealed class BrowseUsers(EventHandlerCustomMaps online) : RankingTab<User
 
     protected override Icon Symbol => Icon.Users;
 
-    protected override void Request(string searchTerm, Action<bool, UserListInfo?> done) => App.DatabaseCaller.GetUsers(searchTerm, done);
+    protected override void Request(string searchTerm, Action<bool, UserListInfo?> done) =>
+        App.DatabaseCaller.GetUsers(searchTerm, done);
 
-    protected override IEnumerable<RankingRow> RowsOf(UserListInfo list) =>
-        list.results.Select(user => new UserResultRow(user, () => ShowCurrentUserProfile(user)) { IsSelected = user.id == App.OnlineAccount.Id });
+    protected override IEnumerable<RankingRow> RowsOf(UserListInfo list) => list.results.Select(user =>
+        new UserResultRow(user, () => ShowCurrentUserProfile(user)) { IsSelected = user.id == App.OnlineAccount.Id });
 
     private void ShowCurrentUserProfile(UserListInfo.UserInfo user)
     {

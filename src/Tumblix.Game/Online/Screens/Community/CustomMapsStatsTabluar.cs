@@ -14,7 +14,8 @@ public sealed class CustomMapsStatsTabluar : Column
 
     public readonly Label txt_count_mapsCreated = Value(), txt_totalScore = Value();
     public readonly Label txt_count_worldRecords1 = Value(), txt_count_worldRecords2 = Value(), txt_count_worldRecords3 = Value();
-    public readonly Label txt_score_worldRecords1 = Points(), txt_score_worldRecords2 = Points(), txt_score_worldRecords3 = Points();
+    public readonly Label txt_score_worldRecords1 = Points(), txt_score_worldRecords2 = Points(),
+        txt_score_worldRecords3 = Points();
 
     /// <param name="stats">Null while the figures are not known.</param>
     public CustomMapsStatsTabluar(Func<StatsInfo?> stats, I18n i18n)

@@ -34,7 +34,8 @@ public sealed partial class OnlinePlayerProfileHandler
                 isLocalPlayer ? new ServerLine() : null,
             },
         };
-        txt_playerName = dialog.Title.Observing(title => title.Text = isLocalPlayer ? Account.Name : Record?.name ?? nameUntilLoaded);
+        txt_playerName = dialog.Title.Observing(title =>
+            title.Text = isLocalPlayer ? Account.Name : Record?.name ?? nameUntilLoaded);
         if (isLocalPlayer)
         {
             btn_deleteLocalUser = new(I18n["account-delete"], Icon.Trash, online.AskToDeleteUser, ButtonKind.Quiet);
@@ -56,7 +57,8 @@ public sealed partial class OnlinePlayerProfileHandler
     private Card TeamButton()
     {
         var icon = new IconView(Icon.UsersThree, 20);
-        txt_teamName = new(() => currentPlayerHasATeam || isLocalPlayer ? Team : I18n["player-has-no-team"], Styles.Strong with { Size = 16 });
+        txt_teamName = new(
+            () => currentPlayerHasATeam || isLocalPlayer ? Team : I18n["player-has-no-team"], Styles.Strong with { Size = 16 });
         var button = new Card(ShowUserTeamProfile) { new Row(Space.S) { icon, txt_teamName } };
         (button.CornerRadius, button.Tint) = (Corner.Button, ColorManager.teamNameColor);
         return button.Tall(Button.CompactHeight).Padded(Insets.Of(Space.S + Space.XS, 0)).Observing(card =>
@@ -76,7 +78,8 @@ public sealed partial class OnlinePlayerProfileHandler
             Changed = _ => isChoosingTeam = true,
             Submitted = _ => btn_joinTeam.Click(),
         };
-        btn_joinTeam = new Button(I18n["team-join"], () => LocalUserTeamInputChanged(inp_teamName.Text)).Compact().Observing(button =>
+        btn_joinTeam = new(I18n["team-join"], () => LocalUserTeamInputChanged(inp_teamName.Text));
+        btn_joinTeam.Compact().Observing(button =>
         {
             button.IsBusy = IsBusy;
             button.Enabled = StoreNames.CleanTeam(inp_teamName.Text).Trim() != "" && inp_teamName.Text != Team;

@@ -51,7 +51,7 @@ public sealed partial class OnlinePlayerProfileHandler(EventHandlerCustomMaps on
     /// <summary>Joins the team, which is founded if nobody is in it yet.</summary>
     public void LocalUserTeamInputChanged(string input)
     {
-        if (input == "" || IsBusy)
+        if (input == "")
         {
             return;
         }

@@ -30,8 +30,10 @@ public sealed class TeamProfileHandler(EventHandlerCustomMaps online) : ProfileP
     protected override Dialog BuildDialog()
     {
         bool isOwn = Account.IsInTeam(showTeamName);
-        txt_memberCount = new(() => Record is not null ? $"{Record.membercount}" : IsLoading ? I18n["loadinglevel"] : "-", Styles.Strong);
-        setAsMyTeamButton = new(I18n["team-join-this"], Icon.UserPlus, JoinTeamButtonClicked, ButtonKind.Primary) { Visible = !isOwn };
+        txt_memberCount = new(
+            () => Record is not null ? $"{Record.membercount}" : IsLoading ? I18n["loadinglevel"] : "-", Styles.Strong);
+        setAsMyTeamButton = new(I18n["team-join-this"], Icon.UserPlus, JoinTeamButtonClicked, ButtonKind.Primary);
+        setAsMyTeamButton.Visible = !isOwn;
         var dialog = new Dialog(showTeamName, Icon.UsersThree, DialogWidth)
         {
             Body =
@@ -47,7 +49,11 @@ public sealed class TeamProfileHandler(EventHandlerCustomMaps online) : ProfileP
                 StatsTable(),
                 ProblemLine(),
             },
-            Actions = { new Button(I18n["ok"], Close, isOwn ? ButtonKind.Primary : ButtonKind.Secondary).AtLeast(120), setAsMyTeamButton },
+            Actions =
+            {
+                new Button(I18n["ok"], Close, isOwn ? ButtonKind.Primary : ButtonKind.Secondary).AtLeast(120),
+                setAsMyTeamButton,
+            },
         };
         txt_teamName = dialog.Title;
         return dialog;

@@ -33,13 +33,15 @@ public sealed partial class BrowseMapStore
             new Stack
             {
                 scroller.ShownWhen(() => results.Children.Count > 0),
-                new Panel { new Stack { notice, loadingIdicatior }.Grows() }.Padded(0).ShownWhen(() => results.Children.Count == 0),
+                new Panel { new Stack { notice, loadingIdicatior }.Grows() }.Padded(0)
+                    .ShownWhen(() => results.Children.Count == 0),
             }.Grows(),
             Paging(),
         };
     }
 
-    private static IconButton Tool(Icon icon, string tooltip, Action onClick) => new(icon, tooltip, onClick, size: Button.CompactHeight);
+    private static IconButton Tool(Icon icon, string tooltip, Action onClick) =>
+        new(icon, tooltip, onClick, size: Button.CompactHeight);
 
     private Row Query()
     {
@@ -77,7 +79,9 @@ public sealed partial class BrowseMapStore
         // The server never says how many maps match, so there may always be a next page.
         btn_nextPage = Tool(Icon.CaretRight, I18n["page-next"], () => TurnPage(1));
         txt_pageINfo = Label.Of(
-            () => sqlPage, _ => $"{I18n["custom-maps-search-pagining-result"]}: {lowerPageLimit + 1} - {upperPageLimit}", Styles.Caption);
+            () => sqlPage,
+            _ => $"{I18n["custom-maps-search-pagining-result"]}: {lowerPageLimit + 1} - {upperPageLimit}",
+            Styles.Caption);
         return new(Space.S)
         {
             new Button(I18n["store-my-maps"], Icon.User, SearchForLocalUser).Compact().ShownWhen(() => App.OnlineAccount.Exists),

@@ -26,7 +26,8 @@ public sealed class MapStoreMapResult : Card
             new Column(Space.XS)
             {
                 new Column { new Label(map.name, Styles.Strong), author },
-                new StoreCardFooter(() => Podium.Place.Of(map, 0), () => (map.likes, map.downloads), isOwn ? "" : map.datecreated, app.Halvex),
+                new StoreCardFooter(
+                    () => Podium.Place.Of(map, 0), () => (map.likes, map.downloads), isOwn ? "" : map.datecreated, app.Halvex),
             }.Padded(new(Space.S, 0, Space.S, Space.XS)),
         });
     }

@@ -22,16 +22,13 @@ public sealed class StoreMapPreview(EventHandlerCustomMaps online) : OnlinePanel
     public void DownloadMap()
     {
         fakeProgressBar.FakeProgress();
-        Request<bool>(done => DatabaseCaller.DownloadMap(Selected, done), downloaded =>
-        {
-            fakeProgressBar.Visible = false;
-            (downloaded ? (Action)OnDownloadSucessfull : OnDownloadFailed)();
-        });
+        Request(done => DatabaseCaller.DownloadMap(Selected, done), OnDownloadSucessfull, OnDownloadFailed);
     }
 
     protected override Dialog BuildDialog()
     {
         var map = Selected;
+        fakeProgressBar = new LoadingProgressBar().Observing(bar => bar.Visible &= IsBusy);
         btn_downloadMapFinal = RequestButton("download", DownloadMap, Icon.DownloadSimple);
         var showInLibrary = new Button(I18n["store-show-in-library"], Icon.Play, ShowInLibrary, ButtonKind.Primary);
         return new Dialog(map.name, width: DialogWidth)
@@ -43,7 +40,7 @@ public sealed class StoreMapPreview(EventHandlerCustomMaps online) : OnlinePanel
                     ? new Button(I18n["library-unpublish"], Icon.CloudSlash, () => online.AskToDeleteMap(map))
                         .Observing(button => button.IsBusy = online.IsDeletingMap)
                     : new Button(I18n["report-user"], Icon.Flag, online.userReport.Open, ButtonKind.Quiet),
-                new Stack { (fakeProgressBar = []).Aligned(y: Align.Center) }.Grows(),
+                new Stack { fakeProgressBar.Aligned(y: Align.Center) }.Grows(),
                 btn_downloadMapFinal.AtLeast(MainButtonWidth).ShownWhen(() => !IsDownloaded()),
                 showInLibrary.AtLeast(MainButtonWidth).ShownWhen(IsDownloaded),
             },
@@ -71,7 +68,8 @@ public sealed class StoreMapPreview(EventHandlerCustomMaps online) : OnlinePanel
         },
     };
 
-    private Well Count(IconView icon, int count, string textKey) => new() { new Row(Space.M) { icon, new Figure(() => $"{count}", I18n[textKey]) } };
+    private Well Count(IconView icon, int count, string textKey) =>
+        new() { new Row(Space.M) { icon, new Figure(() => $"{count}", I18n[textKey]) } };
 
     private void ShowInLibrary()
     {
