@@ -80,19 +80,19 @@ public sealed class LibraryShots : IShotSet
         studio.Shoot(game.OpenLibrary(CustomMapsTab.Downloaded), "library-downloads");
         var row = game.Library.downloadedMaps;
         studio.Shoot(game.Click(row.onlineMapDummies[0]), "library-details");
-        BusyThenFailed("library-refresh-map", "library-details");
+        BusyThenFailed("library-refresh-map", "library-details", ApiPaths.API_METHOD_GET_MAP_INFO);
         studio.Shoot(game.Press(Key.Escape).Click(row.onlineMapDummies[1]), "library-details-own");
         studio.Shoot(game.Click("library-unpublish"), "library-unpublish");
         game.Press(Key.Escape, Key.Escape).Click("page-next");
-        BusyThenFailed("library-refresh", "library-refresh");
+        BusyThenFailed("library-refresh", "library-refresh", ApiPaths.API_METHOD_UPDATE_MULTIPLE_MAPS);
         studio.Shoot(game.OpenCard("custom_99.mapstore.halvex"), "library-unreadable-download");
         studio.Shoot(game.Press(Key.Escape).Type(row.inp_search_downloaded_title, "Volcano"), "library-no-match");
         game.App.MapLibrary.beatenHighscores.Push(new(LongName, LongTitle));
         studio.Shoot(game.OpenLibrary(CustomMapsTab.Downloaded), "library-record-beaten");
 
-        void BusyThenFailed(string buttonKey, string name)
+        void BusyThenFailed(string buttonKey, string name, string path)
         {
-            var answer = server.HoldNext();
+            var answer = server.HoldNext(path);
             game.WaitsForOtherThreads = false;
             studio.Shoot(game.Click(buttonKey), name + "-busy");
             answer();

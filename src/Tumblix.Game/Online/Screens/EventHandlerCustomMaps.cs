@@ -1,5 +1,4 @@
 using Tumblix.Formats.Store;
-using Tumblix.Game.Art;
 using Tumblix.Game.Core;
 using Tumblix.Game.Online.Screens.Account;
 

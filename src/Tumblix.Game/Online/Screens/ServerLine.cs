@@ -1,6 +1,5 @@
 using Tumblix.Engine.Widgets;
 using Tumblix.Game.Art;
-using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Platform;
 
 namespace Tumblix.Game.Online.Screens;

@@ -1,4 +1,3 @@
-using Tumblix.Engine.Widgets;
 using Tumblix.Formats.Store;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Widgets;

@@ -1,7 +1,6 @@
 using Tumblix.Engine.Widgets;
 using Tumblix.Formats.Store;
 using Tumblix.Game.Art;
-using Tumblix.Game.Art.Widgets;
 
 namespace Tumblix.Game.Online.Screens.Community;
 

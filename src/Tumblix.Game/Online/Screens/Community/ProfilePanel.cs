@@ -1,6 +1,5 @@
 using Tumblix.Engine.Widgets;
 using Tumblix.Formats.Store;
-using Tumblix.Game.Art;
 using Tumblix.Game.Art.Widgets;
 
 namespace Tumblix.Game.Online.Screens.Community;
