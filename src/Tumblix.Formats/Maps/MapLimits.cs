@@ -6,6 +6,12 @@ public static class MapLimits
     /// <summary>Blocks, ground, lines and coins together.</summary>
     public const int MaxPieces = 20_000;
 
+    /// <summary>Eight times the longest generated ground. Its outline costs the square of the pieces that overlap.</summary>
+    public const int MaxGround = 500;
+
+    /// <summary>Starts and finishes together: each is drawn of many small parts.</summary>
+    public const int MaxLines = 200;
+
     public const int MaxRules = 64;
 
     /// <summary>Characters of a map's text: enough for the largest map, pretty-printed.</summary>
@@ -26,7 +32,8 @@ public static class MapLimits
     public static MapProblem Check(SerializeableMapContent map)
     {
         SerializeableMapContent.Block[] blocks = [.. map.AllBlocks()];
-        if (blocks.Length + map.coins.Length > MaxPieces || map.rules.Count > MaxRules)
+        if (blocks.Length + map.coins.Length > MaxPieces || map.rules.Count > MaxRules
+            || map.ground.Length > MaxGround || map.starts.Length + map.ends.Length > MaxLines)
         {
             return MapProblem.TooLarge;
         }

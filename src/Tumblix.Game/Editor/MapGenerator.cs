@@ -49,8 +49,6 @@ public sealed class MapGenerator
     /// <summary>Whether the ground is more than a throw of the dice: it was loaded, or has been built on since.</summary>
     public bool IsBuiltOn { get; private set; }
 
-    public bool IsFull => pieces.Count + ground.Count >= MapLimits.MaxPieces;
-
     /// <summary>
     /// A piece that <see cref="Layout"/> leaves out, so that dragging it does not rebuild the rest every frame.
     /// </summary>
@@ -118,6 +116,10 @@ public sealed class MapGenerator
     }
 
     public int Count(int pieceId) => pieces.Count(piece => piece.id == pieceId);
+
+    /// <summary>Whether the map could still be saved with this piece on it.</summary>
+    public bool HasRoomFor(DragableObject piece) => pieces.Count + ground.Count < MapLimits.MaxPieces
+        && (!PieceKinds.IsStartOrFinish(piece) || pieces.Count(PieceKinds.IsStartOrFinish) < MapLimits.MaxLines);
 
     public void Add(DragableObject piece)
     {

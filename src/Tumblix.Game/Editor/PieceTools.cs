@@ -110,10 +110,6 @@ public sealed class PieceTools(MapGenerator map, InitializeBlockIcons slots, Deb
             (draggedBlock, grabbedAt) = (piece, point);
             Offer(piece);
         }
-        else if (map.IsFull)
-        {
-            Refused?.Invoke();
-        }
         else
         {
             Place(new DragableObject(slots.selectedChunk, PlaceFor(point)));
@@ -160,6 +156,12 @@ public sealed class PieceTools(MapGenerator map, InitializeBlockIcons slots, Deb
 
     private void Place(DragableObject piece)
     {
+        if (!map.HasRoomFor(piece))
+        {
+            Refused?.Invoke();
+            return;
+        }
+
         map.Add(lastPlacedBlock = piece);
         if (piece.Template is not null)
         {

@@ -83,16 +83,24 @@ public sealed class MapXmlTests
     [MemberData(nameof(Refused))]
     public void WhatIsNoSoundMapIsRefused(string xml, MapProblem expected) => Assert.Equal(expected, ProblemOf(xml));
 
-    [Fact]
-    public void HugeAndBottomlessDocumentsAreRefused()
+    [Theory]
+    [InlineData("coin", MapLimits.MaxPieces)]
+    [InlineData("gnd", MapLimits.MaxGround)]
+    [InlineData("fin", MapLimits.MaxLines)]
+    public void AHeapThatWouldStallALevelIsRefused(string kind, int most)
     {
-        Assert.Equal(
-            MapProblem.TooLarge, ProblemOf($"<TumblixMap>{Many("<Block type='coin'/>", MapLimits.MaxPieces + 1)}</TumblixMap>"));
+        Assert.Equal(MapProblem.None, ProblemOf($"<TumblixMap>{Many($"<Block type='{kind}'/>", most)}</TumblixMap>"));
+        Assert.Equal(MapProblem.TooLarge, ProblemOf($"<TumblixMap>{Many($"<Block type='{kind}'/>", most + 1)}</TumblixMap>"));
+    }
+
+    [Fact]
+    public void ABottomlessDocumentDoesNotOverflowTheStack()
+    {
         string nest = Many("<a>", 500_000) + Many("</a>", 500_000);
         Assert.Equal(MapProblem.NotAMap, ProblemOf($"<TumblixMap><Metadata><author>{nest}</author></Metadata></TumblixMap>"));
-
-        static string Many(string text, int count) => string.Concat(Enumerable.Repeat(text, count));
     }
+
+    private static string Many(string text, int count) => string.Concat(Enumerable.Repeat(text, count));
 
     private static MapProblem ProblemOf(string xml) =>
         MapXmlReader.TryRead(xml, out _, out var problem) ? MapProblem.None : problem;

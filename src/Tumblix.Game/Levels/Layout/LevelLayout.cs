@@ -15,6 +15,9 @@ public sealed class LevelLayout
     /// <summary>The finish line of a custom map, around its position.</summary>
     public static readonly Vector2 FinishSize = new(1, 5);
 
+    /// <summary>Only a heap of blocks on one spot has more, and trying each against all the others would take minutes.</summary>
+    private const int MostTriggersInALane = 128;
+
     private readonly BoxTree solidTree;
     private readonly BoxTree coinTree;
     private readonly BoxTree startTree;
@@ -102,7 +105,11 @@ public sealed class LevelLayout
             .. solids.SelectMany(solid => (solid.Special as TriggerEnterMovingPlatform)?.Stoppers.Around(solid.Position) ?? []),
         ];
         var tree = new BoxTree(triggers);
-        return [.. solids.Select(solid => solid.Special is TriggerEnterMovingPlatform ? solid.Among(Near(solid)) : solid)];
+        return
+        [
+            .. solids.Select(solid =>
+                solid.Special is TriggerEnterMovingPlatform ? solid.Among(Near(solid).Take(MostTriggersInALane)) : solid),
+        ];
 
         IEnumerable<Box> Near(Solid solid)
         {
