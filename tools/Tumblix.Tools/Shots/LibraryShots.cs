@@ -2,7 +2,6 @@ using Tumblix.Engine.Input;
 using Tumblix.Formats.Maps;
 using Tumblix.Formats.Store;
 using Tumblix.Game.Editor.Library;
-using Tumblix.Game.Editor.Screens.Library;
 using Tumblix.Game.Online;
 using Tumblix.Game.Online.Screens;
 using Tumblix.Harness;
@@ -106,13 +105,17 @@ public sealed class LibraryShots : IShotSet
     {
         var map = SampleMaps.Landscape<SerializeableOnlineTumblixMap>(index);
         bool isLong = index == 0;
-        (map.mapId, map.name, map.background, map.hasSpecialRules) = (index + 1, Titles[index % Titles.Length], index % 9, index % 3 == 0);
-        (map.user_id, map.author, map.author_team) = index == 1 ? (OwnId, "Ada", "") : (2, isLong ? LongName : "Bo", isLong ? LongTeam : "Foxes");
+        (map.mapId, map.name) = (index + 1, Titles[index % Titles.Length]);
+        (map.background, map.hasSpecialRules) = (index % 9, index % 3 == 0);
+        (map.user_id, map.author, map.author_team) =
+            index == 1 ? (OwnId, "Ada", "") : (2, isLong ? LongName : "Bo", isLong ? LongTeam : "Foxes");
         (map.datecreated, map.obstacles, map.mapLength) = ($"2026-01-{index + 1:00} 18:30:00", map.blocks.Length, 180);
-        (map.downloads, map.uniquedownloads, map.difficulty, map.likes) = isLong ? (12840, 9000, 2500, 3172) : (3 * index, index, 1, index);
+        (map.downloads, map.uniquedownloads, map.difficulty, map.likes) =
+            isLong ? (12840, 9000, 2500, 3172) : (3 * index, index, 1, index);
         if (index != 1)
         {
-            (map.highscore_user_id, map.highscoreUser, map.highscoreUser_1_team) = isLong ? (3, LongName, LongTeam) : (3, "Cy", "");
+            (map.highscore_user_id, map.highscoreUser, map.highscoreUser_1_team) =
+                isLong ? (3, LongName, LongTeam) : (3, "Cy", "");
             (map.highscore_user_id_2, map.highscoreUser_2, map.lowesttime, map.lowesttime_2) = (4, "Dee", 1187 + index, 1240);
         }
 

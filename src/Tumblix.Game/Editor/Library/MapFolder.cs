@@ -78,7 +78,8 @@ public sealed class MapFolder
     }
 
     /// <summary>Reads the map's run figures again, if they are marked as out of date.</summary>
-    public void Recalculate(SerializeableLocalTumblixMap map) => Recalculate(map.stats, map.localMapId, map.mapAuthor, map.mapTitle);
+    public void Recalculate(SerializeableLocalTumblixMap map) =>
+        Recalculate(map.stats, map.localMapId, map.mapAuthor, map.mapTitle);
 
     /// <inheritdoc cref="Recalculate(SerializeableLocalTumblixMap)"/>
     public void Recalculate(SerializeableOnlineTumblixMap map) =>
@@ -124,7 +125,8 @@ public sealed class MapFolder
     {
         try
         {
-            return [.. Directory.GetFiles(directory).Where(file => file.EndsWith(ending, StringComparison.OrdinalIgnoreCase)).Order()];
+            string[] files = Directory.GetFiles(directory);
+            return [.. files.Where(file => file.EndsWith(ending, StringComparison.OrdinalIgnoreCase)).Order()];
         }
         catch (Exception error) when (AtomicFile.IsFailure(error))
         {

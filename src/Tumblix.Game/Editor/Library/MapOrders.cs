@@ -23,7 +23,8 @@ public static class MapOrders
 
     public static List<SerializeableOnlineTumblixMap> Sorted(
         this IEnumerable<SerializeableOnlineTumblixMap> maps, OrderBy order, CultureInfo culture) =>
-        Sorted(maps, order, culture, map => new(map.name, map.datecreated, map.obstacles, map.mapLength, map.likes, map.downloads));
+        Sorted(maps, order, culture, map =>
+            new(map.name, map.datecreated, map.obstacles, map.mapLength, map.likes, map.downloads));
 
     private static List<T> Sorted<T>(IEnumerable<T> maps, OrderBy order, CultureInfo culture, Func<T, Keys> keys)
     {

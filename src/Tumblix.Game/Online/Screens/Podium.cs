@@ -16,7 +16,8 @@ public sealed class Podium : Column
 
     /// <param name="placeAt">Counts from 0.</param>
     public Podium(Func<int, Place> placeAt, Halvex halvex, Action<int> showProfile)
-        : base(Space.XS + 2) => Add(Enumerable.Range(0, Places).Select(index => RowOf(index, () => placeAt(index), halvex, showProfile)));
+        : base(Space.XS + 2) =>
+        Add(Enumerable.Range(0, Places).Select(index => RowOf(index, () => placeAt(index), halvex, showProfile)));
 
     private static Card RowOf(int index, Func<Place> place, Halvex halvex, Action<int> showProfile)
     {

@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Tumblix.Engine.Input;
 using Tumblix.Engine.Widgets;
 using Tumblix.Formats.Maps;
@@ -121,7 +120,8 @@ public sealed class DownloadedMapsTests : IDisposable
 
         Open(maps);
 
-        foreach (string news in new[] { "Cy has beaten your world record on Map 3", "world record on Map 2", "Eve has taken your third" })
+        string[] losses = ["Cy has beaten your world record on Map 3", "world record on Map 2", "Eve has taken your third"];
+        foreach (string news in losses)
         {
             Assert.True(game.Shows(news), news);
             game.Click("ok");
@@ -179,8 +179,10 @@ public sealed class DownloadedMapsTests : IDisposable
         Open().OpenCard("Map 1").Click("delete").Click("delete").OpenCard("bad.mapstore.halvex").Click("delete").Click("delete");
 
         Assert.Empty(game.App.MapLibrary.downloadedOnlineMapIds);
-        Assert.Equal((false, true), (game.Prefs.HasKey(map.Code + LevelKeys.BestRun), game.Prefs.HasKey(map.Code + LevelKeys.Liked)));
-        Assert.EndsWith("worse.mapstore.halvex", game.Relaunch().OpenLibrary().App.MapLibrary.downloadedOnlineMapsInDirectory.Single().filePath);
+        Assert.False(game.Prefs.HasKey(map.Code + LevelKeys.BestRun));
+        Assert.True(game.Prefs.HasKey(map.Code + LevelKeys.Liked));
+        var left = game.Relaunch().OpenLibrary().App.MapLibrary.downloadedOnlineMapsInDirectory;
+        Assert.EndsWith("worse.mapstore.halvex", left.Single().filePath);
     }
 
     private static SerializeableOnlineTumblixMap Map(int id, string author = "Bo", string? date = null)

@@ -1,8 +1,5 @@
-using System.Text.RegularExpressions;
 using Tumblix.Engine.Input;
-using Tumblix.Engine.Widgets;
 using Tumblix.Formats.Maps;
-using Tumblix.Formats.Store;
 using Tumblix.Game.Art.Items;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
@@ -29,7 +26,8 @@ public sealed class LibraryStoryTests
         game.Click("ok").Click("library-play").Wait(1).RollToFinish().PassAchievements().Click("result-menu");
         Assert.Equal((SceneNames.CustomMaps, 6), (game.Scene, game.Find<SkillBadge>().Level));
         game.OpenCard("Round trip");
-        Assert.True(game.Shows(game.App.Halvex.MillisecondsToTimeNotation(ticks)) && game.Shows(game.I18n["library-publish-ready"]));
+        Assert.True(game.Shows(game.App.Halvex.MillisecondsToTimeNotation(ticks)));
+        Assert.True(game.Shows(game.I18n["library-publish-ready"]));
 
         // A changed map must be mastered anew, and is still as old as it was.
         game.Clock.Advance(TimeSpan.FromDays(2));
@@ -55,7 +53,7 @@ public sealed class LibraryStoryTests
     {
         using var game = TestGame.Start().OpenLibrary();
         game.Shell.Text = MapJson.Write(SampleMaps.Flat());
-        game.PressByKeys("library-import").Press(Key.Enter).PressByKeys("library-import").Wait(0.1);
+        game.PressByKeys("library-import").Press(Key.Enter, Key.Enter).Wait(0.1);
         var card = game.Find<CustomMap>(card => card.hasAMap);
 
         game.PressByKeys(card).Press(Key.Escape).Frame();

@@ -1,12 +1,6 @@
 using System.Text.RegularExpressions;
-using Tumblix.Engine.Input;
-using Tumblix.Engine.Widgets;
 using Tumblix.Formats.Maps;
-using Tumblix.Formats.Store;
-using Tumblix.Game.Art.Items;
-using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
-using Tumblix.Game.Editor.Library;
 using Tumblix.Game.Editor.Screens.Library;
 using Tumblix.Game.Levels.Blocks;
 using Tumblix.Game.Levels.Templates;
@@ -24,7 +18,8 @@ public sealed partial class MutatedMapTests : IDisposable
 
     private static readonly string[] Splinters =
     [
-        "0", "1", "-1", "7", "-7", "83", "999", "1000", "10000", "100000", "-100000", "10000000", "-10000000", "2147483647", "-2147483648",
+        "0", "1", "-1", "7", "-7", "83", "999", "1000", "10000", "100000", "-100000", "10000000", "-10000000",
+        "2147483647", "-2147483648",
         "1e-30", "1e39", "NaN", "null", "true", "[]", "[null]", "{}", "[{}]", "\"\"", "\"<color=#f00>{0}\\n\\ud83d\\ude00\"",
         "\"0001-01-01\"", "\"9999-12-31 23:59:59\"", "\"\\u0000\\u202e\"", "\"", "]", "\0",
     ];
@@ -43,7 +38,7 @@ public sealed partial class MutatedMapTests : IDisposable
         int usable = Enumerable.Range(0, Mutations)
             .Count(round => round % 4 == 0 ? TryDownload(Mutated(download, random)) : TryOwnMap(Mutated(own, random)));
 
-        Assert.InRange(usable, Mutations / 10, Mutations * 4 / 5);
+        Assert.InRange(usable, Mutations / 5, Mutations * 4 / 5);
     }
 
     [Theory]
@@ -60,7 +55,8 @@ public sealed partial class MutatedMapTests : IDisposable
         map.blocks = [new() { id = 3, pX = above.pX + 3, pY = above.pY }];
         map.dissolvings = [new() { id = IdOf<DissolvingPlattform>(), pX = above.pX, pY = above.pY + 3 }];
         map.flashings = [new() { id = IdOf<FlashingPlatform>(), pX = above.pX + 2, pY = above.pY + 2, drtion = 5 }];
-        map.movings = [new() { id = IdOf<MovingPlattformSinusLerp>(), pX = above.pX, pY = above.pY + 1, spd = 2, range = new(3, 1) }];
+        map.movings = [new() { id = IdOf<MovingPlattformSinusLerp>(), pX = above.pX, pY = above.pY + 1 }];
+        (map.movings[0].spd, map.movings[0].range) = (2, new(3, 1));
         map.spinnings = [new() { id = IdOf<SpinningPlattform>(), pX = above.pX + 1, pY = above.pY + 2, spd = 90 }];
         return map;
 
@@ -70,7 +66,8 @@ public sealed partial class MutatedMapTests : IDisposable
     /// <summary>Mostly swaps whole values, so that the text stays JSON and the damage gets past the parser.</summary>
     private static string Mutated(string text, Random random)
     {
-        for (int changes = random.Next(1, 3); changes > 0 && Value().Matches(text) is { Count: > 0 } values; changes--)
+        var target = random.Next(6) == 0 ? List() : Value();
+        for (int changes = random.Next(1, 4); changes > 0 && target.Matches(text) is { Count: > 0 } values; changes--)
         {
             var value = values[random.Next(values.Count)];
             int anywhere = random.Next(text.Length);
@@ -89,8 +86,11 @@ public sealed partial class MutatedMapTests : IDisposable
         return text;
     }
 
-    [GeneratedRegex("""(?<=[:,\[])(-?\d[\d.]*|true|false|"[^"]*"(?!:))|(?<=:)\[[^\]]*\]""")]
+    [GeneratedRegex("""(?<=[:,\[])(-?\d[\d.]*|true|false|"[^"]*"(?!:))""")]
     private static partial Regex Value();
+
+    [GeneratedRegex(@"\[[^\]]*\]")]
+    private static partial Regex List();
 
     private bool TryOwnMap(string text)
     {
@@ -113,7 +113,8 @@ public sealed partial class MutatedMapTests : IDisposable
 
     private bool TryDownload(string json)
     {
-        string path = game.PutFile("custom_0.mapstore.halvex", game.App.UserCredentialManager.Encrypt(json, EncryptionKey.Password1));
+        string enciphered = game.App.UserCredentialManager.Encrypt(json, EncryptionKey.Password1);
+        string path = game.PutFile("custom_0.mapstore.halvex", enciphered);
         var map = OpenFirstCard(CustomMapsTab.Downloaded).App.MapLibrary.downloadedOnlineMapsInDirectory.Single();
         if (!map.stats.error)
         {

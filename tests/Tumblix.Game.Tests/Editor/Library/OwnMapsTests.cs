@@ -1,15 +1,8 @@
-using System.Text.RegularExpressions;
-using Tumblix.Engine.Input;
-using Tumblix.Engine.Widgets;
 using Tumblix.Formats.Maps;
-using Tumblix.Formats.Store;
-using Tumblix.Game.Art.Items;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 using Tumblix.Game.Editor.Library;
 using Tumblix.Game.Editor.Screens.Library;
-using Tumblix.Game.Online;
-using Tumblix.Game.Online.Screens;
 using Tumblix.Harness;
 
 namespace Tumblix.Game.Tests.Editor.Library;
@@ -51,7 +44,9 @@ public sealed class OwnMapsTests : IDisposable
 
         foreach (var (order, cards) in new[]
         {
-            (OrderBy.NAME, "Äpfel birke Zebra +"), (OrderBy.LENGTH, "birke Äpfel Zebra +"), (OrderBy.NR_OF_BLOCKS, "Äpfel birke Zebra +"),
+            (OrderBy.NAME, "Äpfel birke Zebra +"),
+            (OrderBy.LENGTH, "birke Äpfel Zebra +"),
+            (OrderBy.NR_OF_BLOCKS, "Äpfel birke Zebra +"),
         })
         {
             game.Choose(chooser, (int)order);
@@ -158,7 +153,8 @@ public sealed class OwnMapsTests : IDisposable
     [InlineData("""{"a":[1,2],"b":"x,y"}""", "{\n    \"a\": [\n        1,\n        2\n    ],\n    \"b\": \"x,y\"\n}")]
     [InlineData("""["\",[","\\",1]""", "[\n    \"\\\",[\",\n    \"\\\\\",\n    1\n]")]
     [InlineData("]][1", "\n]\n][\n    1")]
-    public void JsonIsIndentedOutsideItsStrings(string compact, string indented) => Assert.Equal(indented, JsonHelper.FormatJson(compact));
+    public void JsonIsIndentedOutsideItsStrings(string compact, string indented) =>
+        Assert.Equal(indented, JsonHelper.FormatJson(compact));
 
     private static SerializeableLocalTumblixMap Map(string title, string date = "", int blocks = 0, int length = 0) =>
         new() { mapTitle = title, localMapId = title, dateCreated = date, obstacles = blocks, mapLength = length };

@@ -1,16 +1,8 @@
 using Tumblix.Engine.Drawing;
-using Tumblix.Engine.Timing;
 using Tumblix.Engine.Widgets;
-using Tumblix.Formats.Maps;
 using Tumblix.Game.Art;
-using Tumblix.Game.Art.Backdrops;
-using Tumblix.Game.Art.Items;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
-using Tumblix.Game.Editor.Library;
-using Tumblix.Game.Online;
-using Tumblix.Game.Online.Screens;
-using Tumblix.Game.Progression;
 
 namespace Tumblix.Game.Editor.Screens.Library;
 
@@ -25,7 +17,8 @@ public sealed class BuyMoreCustomMapsSlotsContext(Action<int> unlock) : GameComp
     protected override Widget Build() => new Panel(gap: 0, justify: Align.Center)
     {
         MapCard.Sign(Icon.LockKey, Palette.Coin, I18n["library-buy-slot"], I18n["library-buy-slot_d"]),
-        (btn_unlock = new PriceButton("", () => new Price(coinPrice), OnBuyButtonClick).Compact().AtLeast(140).Aligned(Align.Center)),
+        (btn_unlock = new PriceButton("", () => new Price(coinPrice), OnBuyButtonClick)
+            .Compact().AtLeast(140).Aligned(Align.Center)),
     }.Padded(Space.S);
 
     private void OnBuyButtonClick()

@@ -1,17 +1,12 @@
 using Tumblix.Engine.Drawing;
-using Tumblix.Engine.Timing;
 using Tumblix.Engine.Widgets;
 using Tumblix.Formats.Maps;
 using Tumblix.Formats.Store;
 using Tumblix.Game.Art;
-using Tumblix.Game.Art.Backdrops;
 using Tumblix.Game.Art.Items;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
-using Tumblix.Game.Editor.Library;
 using Tumblix.Game.Online;
-using Tumblix.Game.Online.Screens;
-using Tumblix.Game.Progression;
 
 namespace Tumblix.Game.Editor.Screens.Library;
 

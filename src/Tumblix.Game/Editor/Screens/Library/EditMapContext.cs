@@ -1,16 +1,8 @@
-using Tumblix.Engine.Drawing;
-using Tumblix.Engine.Timing;
 using Tumblix.Engine.Widgets;
 using Tumblix.Formats.Maps;
 using Tumblix.Game.Art;
-using Tumblix.Game.Art.Backdrops;
-using Tumblix.Game.Art.Items;
 using Tumblix.Game.Art.Widgets;
-using Tumblix.Game.Core;
 using Tumblix.Game.Editor.Library;
-using Tumblix.Game.Online;
-using Tumblix.Game.Online.Screens;
-using Tumblix.Game.Progression;
 
 namespace Tumblix.Game.Editor.Screens.Library;
 
@@ -32,6 +24,7 @@ public sealed class EditMapContext(SerializeableLocalTumblixMap map) : MapPanel
     {
         string text = App.MapFolder.ReadText(editedMapPath) ?? "";
         bool isMap = MapJson.TryRead(text, out SerializeableLocalTumblixMap? _, out var problem);
+        string shown = isMap ? JsonHelper.FormatJson(text) : text;
         return new Dialog(Title, isMap ? Icon.BracketsCurly : Icon.FileX, PanelWidth)
         {
             Dismissed = Remove,
@@ -39,7 +32,7 @@ public sealed class EditMapContext(SerializeableLocalTumblixMap map) : MapPanel
             {
                 isMap ? new Paragraph(I18n["library-as-text_d"], Styles.Body.In(Palette.Dim))
                     : new Paragraph($"{I18n[problem.TextKey()]} {I18n["library-unreadable_d"]}", Styles.Body.In(Palette.Bad)),
-                (inp_edit_pasteText = new() { Lines = TextLines, IsReadOnly = true, Text = isMap ? JsonHelper.FormatJson(text) : text }),
+                (inp_edit_pasteText = new() { Lines = TextLines, IsReadOnly = true, Text = shown }),
             },
             Actions =
             {
@@ -47,7 +40,8 @@ public sealed class EditMapContext(SerializeableLocalTumblixMap map) : MapPanel
                 ExplorerButton(editedMapPath),
                 new Spacer(),
                 new Button(I18n["library-replace"], Icon.ClipboardText, () => Scenes.Show(new ImportMapContext(map))),
-                new Button(I18n["copy"], Icon.Copy, EditMapContext_SelectEverythingAndCopy, ButtonKind.Primary) { Enabled = text != "" },
+                new Button(I18n["copy"], Icon.Copy, EditMapContext_SelectEverythingAndCopy, ButtonKind.Primary)
+                    .EnabledWhen(() => text != ""),
             },
         };
     }

@@ -1,16 +1,9 @@
-using Tumblix.Engine.Drawing;
 using Tumblix.Engine.Timing;
 using Tumblix.Engine.Widgets;
 using Tumblix.Formats.Maps;
 using Tumblix.Game.Art;
-using Tumblix.Game.Art.Backdrops;
-using Tumblix.Game.Art.Items;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
-using Tumblix.Game.Editor.Library;
-using Tumblix.Game.Online;
-using Tumblix.Game.Online.Screens;
-using Tumblix.Game.Progression;
 
 namespace Tumblix.Game.Editor.Screens.Library;
 
@@ -25,6 +18,8 @@ public sealed class ImportMapContext(SerializeableLocalTumblixMap? replaced = nu
 
     private bool Overwrites => replaced is not null;
 
+    private string Verb => I18n[Overwrites ? "library-replace" : "library-import"];
+
     protected override Widget Build() => new Dialog(
         I18n[Overwrites ? "library-replace-map" : "library-import-map"], Icon.ClipboardText, EditMapContext.PanelWidth)
     {
@@ -32,13 +27,17 @@ public sealed class ImportMapContext(SerializeableLocalTumblixMap? replaced = nu
         Body =
         {
             new Paragraph(I18n[Overwrites ? "library-replace-map_d" : "library-import-map_d"], Styles.Body.In(Palette.Dim)),
-            (inp_pasteText = new(I18n["library-paste-here"]) { Lines = EditMapContext.TextLines, Changed = OnPasteTextInputLavueChanged }),
+            (inp_pasteText = new(I18n["library-paste-here"])
+            {
+                Lines = EditMapContext.TextLines,
+                Changed = OnPasteTextInputLavueChanged,
+            }),
             new Paragraph(() => failure, Styles.Body.In(Palette.Bad)).ShownWhen(() => failure != ""),
         },
         Actions =
         {
             new Button(I18n["library-paste"], Icon.ClipboardText, PasteFromClipboard).AsMainAction(),
-            (btn_importFromCode_save = new Button(I18n[Overwrites ? "library-replace" : "library-import"], Confirm, ButtonKind.Primary)
+            (btn_importFromCode_save = new Button(Verb, Confirm, ButtonKind.Primary)
                 .AtLeast(180).EnabledWhen(() => inp_pasteText.Text != "").With(button => button.IsMainAction = false)),
         },
     };
@@ -46,7 +45,9 @@ public sealed class ImportMapContext(SerializeableLocalTumblixMap? replaced = nu
     private void PasteFromClipboard()
     {
         inp_pasteText.Text = Device.Clipboard.Text;
-        failure = inp_pasteText.Text == "" ? I18n["library-clipboard-empty"] : "";
+        btn_importFromCode_save.Enabled = inp_pasteText.Text != "";
+        failure = btn_importFromCode_save.Enabled ? "" : I18n["library-clipboard-empty"];
+        btn_importFromCode_save.Focus();
     }
 
     private void OnPasteTextInputLavueChanged(string text) => failure = "";
@@ -57,7 +58,7 @@ public sealed class ImportMapContext(SerializeableLocalTumblixMap? replaced = nu
     {
         if (Overwrites)
         {
-            AskFirst(I18n["library-replace-map"], I18n["library-replace-sure"], I18n["library-replace"], () => _ = CreateAndSaveMap());
+            AskFirst(I18n["library-replace-map"], I18n["library-replace-sure"], Verb, () => _ = CreateAndSaveMap());
         }
         else
         {

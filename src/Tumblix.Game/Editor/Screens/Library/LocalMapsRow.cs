@@ -1,16 +1,10 @@
 using Tumblix.Engine.Drawing;
-using Tumblix.Engine.Timing;
 using Tumblix.Engine.Widgets;
 using Tumblix.Formats.Maps;
 using Tumblix.Game.Art;
-using Tumblix.Game.Art.Backdrops;
-using Tumblix.Game.Art.Items;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 using Tumblix.Game.Editor.Library;
-using Tumblix.Game.Online;
-using Tumblix.Game.Online.Screens;
-using Tumblix.Game.Progression;
 
 namespace Tumblix.Game.Editor.Screens.Library;
 
@@ -28,6 +22,8 @@ public sealed class LocalMapsRow(InitializeCustomMaps screen) : GameComponent
     private List<SerializeableLocalTumblixMap> Maps => App.MapLibrary.mapEditorMapsInDir;
 
     private OrderBy mapEditorMapsOrderOption => (OrderBy)PreGame.Preferences.customMaps_editor_selectedOrderingOption;
+
+    private string SlotsInUse => I18n["library-slots", Maps.Count, App.MapSlots.Capacity];
 
     public void UpdateMapListSorting()
     {
@@ -58,12 +54,10 @@ public sealed class LocalMapsRow(InitializeCustomMaps screen) : GameComponent
             {
                 (dropdown_mapEditOrorderOptions =
                     OrderChooser.Create(I18n, OrderBy.LENGTH, () => mapEditorMapsOrderOption, SetOrderOption)),
-                Label.Of(() => (Maps.Count, Prefs.Version), _ => I18n["library-slots", Maps.Count, App.MapSlots.Capacity], Styles.Caption)
-                    .Margined(new(Space.S)).Grows(),
+                Label.Of(() => (Maps.Count, Prefs.Version), _ => SlotsInUse, Styles.Caption).Margined(new(Space.S)).Grows(),
                 new Button(I18n["library-manage"], Icon.Wrench, () => ToggleEditMode(!editMode)).Compact()
                     .Observing(button => (button.IsSelected, button.Enabled) = (editMode, Maps.Count > 0)),
-                new Button(I18n["library-import"], Icon.ClipboardText, () => IfThereIsRoom(() => Scenes.Show(new ImportMapContext())))
-                    .Compact(),
+                new Button(I18n["library-import"], Icon.ClipboardText, OpenImport).Compact(),
                 new Button(I18n["library-new-map"], Icon.Hammer, OnAddButtonClick, ButtonKind.Primary).Compact(),
             },
             new Scroller { grid }.Grows(),
@@ -81,6 +75,8 @@ public sealed class LocalMapsRow(InitializeCustomMaps screen) : GameComponent
         editMode = editMOdeEnabled;
         customMapDummies.ForEach(card => card.SwitchEditMode(editMode && card.hasAMap));
     }
+
+    private void OpenImport() => IfThereIsRoom(() => Scenes.Show(new ImportMapContext()));
 
     private void IfThereIsRoom(Action addMap)
     {

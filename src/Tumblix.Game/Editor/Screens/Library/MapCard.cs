@@ -1,15 +1,9 @@
 using Tumblix.Engine.Drawing;
-using Tumblix.Engine.Timing;
 using Tumblix.Engine.Widgets;
 using Tumblix.Formats.Maps;
 using Tumblix.Game.Art;
-using Tumblix.Game.Art.Backdrops;
-using Tumblix.Game.Art.Items;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
-using Tumblix.Game.Editor.Library;
-using Tumblix.Game.Online;
-using Tumblix.Game.Online.Screens;
 using Tumblix.Game.Progression;
 
 namespace Tumblix.Game.Editor.Screens.Library;
@@ -45,12 +39,13 @@ public abstract class MapCard : Card
     }
 
     /// <summary>The face of a card that shows no map.</summary>
-    public static Column Sign(Icon icon, SKColor color, string title, string sentence) => new Column(Space.S, Align.Center, Align.Center)
-    {
-        new IconView(icon, 44, color) { Glows = true }.Margined(new(Bottom: Space.XS)),
-        new Label(title, Styles.Strong),
-        new Label(sentence, Styles.Caption) { MaxLines = 3, TextAlign = Align.Center },
-    }.Padded(Space.M);
+    public static Column Sign(Icon icon, SKColor color, string title, string sentence) =>
+        new Column(Space.S, Align.Center, Align.Center)
+        {
+            new IconView(icon, 44, color) { Glows = true }.Margined(new(Bottom: Space.XS)),
+            new Label(title, Styles.Strong),
+            new Label(sentence, Styles.Caption) { MaxLines = 3, TextAlign = Align.Center },
+        }.Padded(Space.M);
 
     protected Column ErrorFace(SerializeableMapContent.Stats stats) =>
         Sign(Icon.FileX, Palette.Bad, I18n["library-unreadable"], Path.GetFileName(stats.fileName));

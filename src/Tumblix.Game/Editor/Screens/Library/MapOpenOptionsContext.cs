@@ -1,16 +1,9 @@
-using Tumblix.Engine.Drawing;
-using Tumblix.Engine.Timing;
 using Tumblix.Engine.Widgets;
 using Tumblix.Formats.Maps;
 using Tumblix.Game.Art;
-using Tumblix.Game.Art.Backdrops;
-using Tumblix.Game.Art.Items;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
-using Tumblix.Game.Editor.Library;
-using Tumblix.Game.Online;
 using Tumblix.Game.Online.Screens;
-using Tumblix.Game.Progression;
 
 namespace Tumblix.Game.Editor.Screens.Library;
 
@@ -34,7 +27,11 @@ public sealed class MapOpenOptionsContext(SerializeableLocalTumblixMap map, Init
         Body =
         {
             new MapPicture(map, map.background, I18n).Tall(PictureHeight),
-            new Row(Space.M) { OwnBest(map.stats, Halvex.TimeOrDashes(-1)).Grows(), new MapDimensions(map.obstacles, map.mapLength, I18n) },
+            new Row(Space.M)
+            {
+                OwnBest(map.stats, Halvex.TimeOrDashes(-1)).Grows(),
+                new MapDimensions(map.obstacles, map.mapLength, I18n),
+            },
             new Well
             {
                 new Row(Space.M)
@@ -82,10 +79,12 @@ public sealed class MapOpenOptionsContext(SerializeableLocalTumblixMap map, Init
     private void ShareSelectedMap()
     {
         const string Subject = "Tumblix Map as XML File";
-        const string Text = "This map has been created with the Tumblix Map Editor. You can import and play it for free in Tumblix!";
+        const string Text =
+            "This map has been created with the Tumblix Map Editor. You can import and play it for free in Tumblix!";
         if (App.ShareSheet.Share(map.stats.fileName, Subject, Text) is { } copy)
         {
-            ShowNotice(I18n["library-shared"], I18n["library-shared_d", copy], Icon.ShareNetwork).Actions.Insert(0, ExplorerButton(copy));
+            ShowNotice(I18n["library-shared"], I18n["library-shared_d", copy], Icon.ShareNetwork)
+                .Actions.Insert(0, ExplorerButton(copy));
         }
         else
         {

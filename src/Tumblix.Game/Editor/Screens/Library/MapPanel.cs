@@ -1,16 +1,9 @@
-using Tumblix.Engine.Drawing;
-using Tumblix.Engine.Timing;
 using Tumblix.Engine.Widgets;
 using Tumblix.Formats.Maps;
 using Tumblix.Game.Art;
-using Tumblix.Game.Art.Backdrops;
 using Tumblix.Game.Art.Items;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
-using Tumblix.Game.Editor.Library;
-using Tumblix.Game.Online;
-using Tumblix.Game.Online.Screens;
-using Tumblix.Game.Progression;
 
 namespace Tumblix.Game.Editor.Screens.Library;
 
@@ -30,16 +23,18 @@ public abstract class MapPanel : GameComponent
     protected Row OwnBest(SerializeableMapContent.Stats stats, string noTime) => new(Space.S + Space.XS)
     {
         new SkillBadge(stats.bestRunSkillLevel, 48),
-        new Figure(() => stats.bestRunTime < 0 ? noTime : Halvex.MillisecondsToTimeNotation(stats.bestRunTime), I18n["library-best"]),
+        new Figure(() => stats.bestRunTime < 0 ? noTime : Halvex.TimeOrDashes(stats.bestRunTime), I18n["library-best"]),
     };
 
-    protected Button PlayButton(Action play) => new Button(I18n["library-play"], Icon.Play, play, ButtonKind.Primary).AtLeast(180);
+    protected Button PlayButton(Action play) =>
+        new Button(I18n["library-play"], Icon.Play, play, ButtonKind.Primary).AtLeast(180);
 
     /// <param name="delete">Returns whether the map is gone.</param>
     protected IconButton DeleteButton(string title, Func<bool> delete) => new(
         Icon.Trash,
         I18n["delete"],
-        () => AskFirst(I18n["library-delete"], I18n["library-delete_d", title], I18n["delete"], () => EditMapContext_Delete(delete)),
+        () => AskFirst(I18n["library-delete"], I18n["library-delete_d", title], I18n["delete"], () =>
+            EditMapContext_Delete(delete)),
         size: Button.NormalHeight);
 
     protected IconButton ExplorerButton(string itemPath) =>

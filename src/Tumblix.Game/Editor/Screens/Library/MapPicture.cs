@@ -1,19 +1,13 @@
 using Tumblix.Engine.Drawing;
-using Tumblix.Engine.Timing;
 using Tumblix.Engine.Widgets;
 using Tumblix.Formats.Maps;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Backdrops;
-using Tumblix.Game.Art.Items;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
-using Tumblix.Game.Editor.Library;
 using Tumblix.Game.Levels.Layout;
 using Tumblix.Game.Levels.Screens.View;
 using Tumblix.Game.Levels.Templates;
-using Tumblix.Game.Online;
-using Tumblix.Game.Online.Screens;
-using Tumblix.Game.Progression;
 
 namespace Tumblix.Game.Editor.Screens.Library;
 
@@ -27,7 +21,8 @@ public sealed class MapPicture : Widget
         // Most cards of a long list are never scrolled into sight.
         var layout = new Lazy<LevelLayout>(() => MapPieces.From(map).ToLayout(background));
         Add(new Backdrop(background, Dim, Corner.Small));
-        Add(new Sketch((painter, area) => LevelOutline.Draw(painter, layout.Value, area)).Margined(new(Space.S, Space.M, Space.S)));
+        Add(new Sketch((painter, area) => LevelOutline.Draw(painter, layout.Value, area))
+            .Margined(new(Space.S, Space.M, Space.S)));
         Add(Marks.Aligned(Align.Start, Align.Start).Margined(Space.S));
         Marks.Add(map.hasSpecialRules ? new Mark(i18n["map-has-rules"], Palette.Coin) : null);
     }

@@ -1,17 +1,7 @@
-using Tumblix.Engine.Drawing;
-using Tumblix.Engine.Timing;
-using Tumblix.Engine.Widgets;
 using Tumblix.Formats.Maps;
 using Tumblix.Formats.Store;
-using Tumblix.Game.Art;
-using Tumblix.Game.Art.Backdrops;
-using Tumblix.Game.Art.Items;
-using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 using Tumblix.Game.Editor.Library;
-using Tumblix.Game.Online;
-using Tumblix.Game.Online.Screens;
-using Tumblix.Game.Progression;
 
 namespace Tumblix.Game.Editor.Screens.Library;
 
@@ -19,7 +9,8 @@ namespace Tumblix.Game.Editor.Screens.Library;
 public sealed partial class OnlineMapOptions(SerializeableOnlineTumblixMap map, InitializeCustomMaps screen) : MapPanel
 {
     protected override bool MapIsListed =>
-        App.MapLibrary.downloadedOnlineMapsInDirectory.Contains(map) || App.MapLibrary.uploadedOnlineMapsInDirectory.Contains(map);
+        App.MapLibrary.downloadedOnlineMapsInDirectory.Contains(map)
+        || App.MapLibrary.uploadedOnlineMapsInDirectory.Contains(map);
 
     private bool BelongsToLocalUser => map.user_id != WireNumber.NoUser && map.user_id == PreGame.GetPrimaryUserKey();
 

@@ -1,16 +1,7 @@
-using Tumblix.Engine.Drawing;
-using Tumblix.Engine.Timing;
 using Tumblix.Engine.Widgets;
-using Tumblix.Formats.Maps;
-using Tumblix.Game.Art;
-using Tumblix.Game.Art.Backdrops;
-using Tumblix.Game.Art.Items;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 using Tumblix.Game.Editor.Library;
-using Tumblix.Game.Online;
-using Tumblix.Game.Online.Screens;
-using Tumblix.Game.Progression;
 
 namespace Tumblix.Game.Editor.Screens.Library;
 
@@ -26,9 +17,11 @@ internal static class OrderChooser
     ];
 
     /// <param name="last">The last order that is offered.</param>
-    public static Dropdown Create(I18n i18n, OrderBy last, Func<OrderBy> order, Action<OrderBy> choose) =>
-        new Dropdown([.. TextKeys.Take((int)last + 1).Select(key => i18n[key])], () => (int)order(), option => choose((OrderBy)option))
-        {
-            Tooltip = i18n["library-order"],
-        }.Wide(Width);
+    public static Dropdown Create(I18n i18n, OrderBy last, Func<OrderBy> order, Action<OrderBy> choose)
+    {
+        string[] options = [.. TextKeys.Take((int)last + 1).Select(key => i18n[key])];
+        var chooser = new Dropdown(options, () => (int)order(), option => choose((OrderBy)option));
+        chooser.Tooltip = i18n["library-order"];
+        return chooser.Wide(Width);
+    }
 }
