@@ -32,7 +32,7 @@ public sealed class Inspector(TestGame game)
     /// <summary>Keeps trying until the bare main menu is reached, as a player who wants to stop would.</summary>
     public void CheckWayOut(Action<int> tryToLeave)
     {
-        for (int attempt = 0; game.Scene != SceneNames.MainMenu || game.Stage.Focus.Scope != game.Stage.Root; attempt++)
+        for (int attempt = 0; game.Scene != SceneNames.MainMenu || game.Stage.Focus.Scope.Parent != game.Stage.Scenes.Active; attempt++)
         {
             if (attempt == AttemptsToLeave)
             {
