@@ -89,6 +89,22 @@ public sealed class LevelSceneTests
         Assert.Equal(staysOn, game.App.Settings.DynamicBackgroundEnabled);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnlyAnOrbsFirstRunOfTheLastCareerLevelFinishesAnExpedition(bool customMap)
+    {
+        using var game = TestGame.Start().OpenLevel(0, 8, 5);
+        bool Finishes()
+        {
+            game.PreGame.showExpeditionFinishedOnReturnToCareer = false;
+            (customMap ? game.OpenMap(SampleMaps.Flat()).RollToFinish() : game.PlayRoute()).Wait(1);
+            return game.PreGame.showExpeditionFinishedOnReturnToCareer;
+        }
+
+        Assert.Equal((!customMap, false), (Finishes(), Finishes()));
+    }
+
     [Fact]
     public void AMapThatCannotBeReadLeadsBackToTheLibrary()
     {
