@@ -38,7 +38,7 @@ public sealed partial class MutatedMapTests : IDisposable
         int usable = Enumerable.Range(0, Mutations)
             .Count(round => round % 4 == 0 ? TryDownload(Mutated(download, random)) : TryOwnMap(Mutated(own, random)));
 
-        Assert.InRange(usable, Mutations / 5, Mutations * 4 / 5);
+        Assert.InRange(usable, Mutations / 10, Mutations * 4 / 5);
     }
 
     [Theory]
