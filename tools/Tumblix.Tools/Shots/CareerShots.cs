@@ -58,7 +58,8 @@ public sealed class CareerShots : IShotSet
     private static void ShootCareer(Studio studio, TestGame game)
     {
         studio.Shoot(game.Open(SceneNames.Career), "career", after: 1.5);
-        studio.Shoot(game.Press(Key.Down, Key.Enter), "career-leaderboards");
+        studio.Shoot(game.Press(Key.Enter).Settle(), "chapter-under-way");
+        studio.Shoot(game.Press(Key.Escape).Settle().Press(Key.Down, Key.Enter), "career-leaderboards");
         studio.Shoot(game.Press(Key.Escape, Key.Down), "career-locked");
         studio.Shoot(game.Press(Key.Down, Key.Down), "career-beyond");
         game.Click(game.Find<ChapterButton>(star => star is { Expedition: 0, Chapter: 0 }));
