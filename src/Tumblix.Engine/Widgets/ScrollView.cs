@@ -82,7 +82,9 @@ public class ScrollView : Widget
         var room = new Vector2(inner.Width, inner.Height);
         var content = room;
         content[along] = Math.Max(room[along], base.MeasureContent(Unbounded(room))[along]);
-        Range = content[along] - room[along];
+
+        // Less than a unit is rounding, and not worth a bar.
+        Range = content[along] - room[along] is >= 1 and var excess ? excess : 0;
         base.ArrangeContent(SKRect.Create(inner.Left, inner.Top, content.X, content.Y));
 
         target = Math.Clamp(progressWanted * Range ?? target, 0, Range);

@@ -34,6 +34,7 @@ public abstract class RankingTab<TList>(EventHandlerCustomMaps online) : OnlineT
     public void ApplyTeamListInfoToList(TList list)
     {
         resultRows.Refill(RowsOf(list).Select((row, index) => row.Numbered(isNumbered ? index + 1 : null)));
+        resultRows.FirstOrDefault()?.AsMainAction();
         scroller.Progress = 0;
         notice.Refill([isNumbered
             ? new EmptyState(Symbol, I18n[$"{Subject}-none"], I18n[$"{Subject}-none_d"])

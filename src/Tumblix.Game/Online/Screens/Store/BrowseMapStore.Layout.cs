@@ -103,6 +103,7 @@ public sealed partial class BrowseMapStore
 
         results.Add(maps.Take(entriesPerPage).Select(map => new MapStoreMapResult(map, App, () => OnMapClick(map))));
         results.Add(maps.Count < entriesPerPage && Options.CanPossiblyShowMoreResults ? ShowMoreCard() : null);
+        results.Children[0].IsMainAction = true;
         scroller.Progress = 0;
     }
 
