@@ -124,10 +124,12 @@ public sealed class CommunityStoryTests : RealServerTest
         var (gone, kept) = (ada.Publish("Gone"), ada.Publish("Kept"));
         ada.Download(ada.Store("Gone")[0]);
 
-        ada.OpenCustomMaps().ChooseTab(CustomMapsTab.Store).PreviewMap("Gone");
-        ada.Click("library-unpublish").Click("delete").Wait(0.2);
+        ada.OpenCustomMaps().PressByKeys("library-tab-store");
+        ada.PressByKeys(ada.Find<MapStoreMapResult>(card => card.mapInfo.name == "Gone"));
+        ada.PressByKeys("library-unpublish").PressByKeys("delete").Wait(0.2);
         Assert.Equal([kept.filePath], Directory.GetFiles(ada.DataFolder, "*.halvex"));
-        Assert.Equal("Kept", ada.All<MapStoreMapResult>().Single().mapInfo.name);
+        var card = ada.All<MapStoreMapResult>().Single();
+        Assert.Equal(("Kept", true), (card.mapInfo.name, card.HasFocus));
         Assert.False(ada.App.MapLibrary.downloadedOnlineMapIds.ContainsKey(gone.mapId));
     }
 
