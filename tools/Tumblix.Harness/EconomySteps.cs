@@ -1,6 +1,6 @@
 using Tumblix.Engine.Input;
 using Tumblix.Game.Core;
-using Tumblix.Game.Economy.Screens;
+using Tumblix.Game.Economy.Screens.OrbSelect;
 
 namespace Tumblix.Harness;
 

@@ -4,7 +4,8 @@ using Tumblix.Engine.Widgets;
 using Tumblix.Game.Art.Items;
 using Tumblix.Game.Core;
 using Tumblix.Game.Economy;
-using Tumblix.Game.Economy.Screens;
+using Tumblix.Game.Economy.Screens.Boxes;
+using Tumblix.Game.Economy.Screens.Markets;
 using Tumblix.Game.Progression;
 using Tumblix.Harness;
 

@@ -1,6 +1,7 @@
 using Tumblix.Engine.Input;
 using Tumblix.Game.Core;
-using Tumblix.Game.Economy.Screens;
+using Tumblix.Game.Economy.Screens.Markets;
+using Tumblix.Game.Economy.Screens.OrbSelect;
 using Tumblix.Game.Progression;
 using Tumblix.Harness;
 

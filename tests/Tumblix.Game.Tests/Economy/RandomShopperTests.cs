@@ -4,7 +4,9 @@ using Tumblix.Engine.Widgets;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
-using Tumblix.Game.Economy.Screens;
+using Tumblix.Game.Economy.Screens.Boxes;
+using Tumblix.Game.Economy.Screens.Markets;
+using Tumblix.Game.Economy.Screens.OrbSelect;
 using Tumblix.Game.Progression;
 using Tumblix.Harness;
 

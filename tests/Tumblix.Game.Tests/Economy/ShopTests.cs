@@ -3,7 +3,7 @@ using Tumblix.Engine.Input;
 using Tumblix.Engine.Storage;
 using Tumblix.Game.Core;
 using Tumblix.Game.Economy;
-using Tumblix.Game.Economy.Screens;
+using Tumblix.Game.Economy.Screens.Markets;
 using Tumblix.Game.Platform;
 using Tumblix.Game.Platform.Screens;
 using Tumblix.Harness;

@@ -3,7 +3,7 @@ using Tumblix.Game;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 using Tumblix.Game.Economy;
-using Tumblix.Game.Economy.Screens;
+using Tumblix.Game.Economy.Screens.Markets;
 using Tumblix.Game.Progression;
 using Tumblix.Harness;
 

@@ -5,7 +5,8 @@ using Tumblix.Game.Art;
 using Tumblix.Game.Art.Backdrops;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
-using Tumblix.Game.Economy.Screens;
+using Tumblix.Game.Economy.Screens.Markets;
+using Tumblix.Game.Economy.Screens.OrbSelect;
 
 namespace Tumblix.Game.Progression.Screens;
 

@@ -4,7 +4,7 @@ using Tumblix.Game.Art;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 
-namespace Tumblix.Game.Economy.Screens;
+namespace Tumblix.Game.Economy.Screens.Markets;
 
 /// <summary>A power-up's row in a price list.</summary>
 /// <param name="isBrief">Leaves out the description.</param>

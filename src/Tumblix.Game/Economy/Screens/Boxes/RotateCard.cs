@@ -1,4 +1,4 @@
-namespace Tumblix.Game.Economy.Screens;
+namespace Tumblix.Game.Economy.Screens.Boxes;
 
 /// <summary>Spins its child once about its upright axis.</summary>
 public sealed class RotateCard : GameComponent

@@ -6,7 +6,7 @@ using Tumblix.Game.Art.Orbs;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 
-namespace Tumblix.Game.Economy.Screens;
+namespace Tumblix.Game.Economy.Screens.Markets;
 
 /// <summary>The fragment market's tile for one orb.</summary>
 public sealed class OrbFragmentKachel(int orb) : GameComponent

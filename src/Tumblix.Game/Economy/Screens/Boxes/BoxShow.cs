@@ -6,7 +6,7 @@ using Tumblix.Game.Art.Items;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 
-namespace Tumblix.Game.Economy.Screens;
+namespace Tumblix.Game.Economy.Screens.Boxes;
 
 /// <summary>
 /// The stage of both boxes: the lid lifts, three cards fly out, and once all are turned there is another box and a way back.

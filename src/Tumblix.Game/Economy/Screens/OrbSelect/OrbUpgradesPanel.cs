@@ -4,7 +4,7 @@ using Tumblix.Game.Art.Items;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 
-namespace Tumblix.Game.Economy.Screens;
+namespace Tumblix.Game.Economy.Screens.OrbSelect;
 
 /// <summary>The selected orb's five upgrade tracks, under the fragments that can be spent on them.</summary>
 public sealed class OrbUpgradesPanel : GameComponent

@@ -4,7 +4,7 @@ using Tumblix.Game.Art;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 
-namespace Tumblix.Game.Economy.Screens;
+namespace Tumblix.Game.Economy.Screens.Markets;
 
 /// <summary>The price list of the power-ups. They are paid for where they are used, in the pause menu.</summary>
 public sealed class MarketPowerups : MarketScreen

@@ -4,7 +4,7 @@ using Tumblix.Game.Art;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 
-namespace Tumblix.Game.Economy.Screens;
+namespace Tumblix.Game.Economy.Screens.Markets;
 
 /// <summary>The notes market: trades coins for notes, and sells orbs and the loot box for them.</summary>
 public sealed class EventHandlerMarket : MarketScreen

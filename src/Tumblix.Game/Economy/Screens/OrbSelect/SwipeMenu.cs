@@ -6,7 +6,7 @@ using Tumblix.Game.Art;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 
-namespace Tumblix.Game.Economy.Screens;
+namespace Tumblix.Game.Economy.Screens.OrbSelect;
 
 /// <summary>
 /// The carousel of orbs. It is swiped, scrolled or stepped through with keys, and comes to rest on the nearest orb.

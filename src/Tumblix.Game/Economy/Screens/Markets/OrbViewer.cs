@@ -3,8 +3,9 @@ using Tumblix.Game.Art;
 using Tumblix.Game.Art.Orbs;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
+using Tumblix.Game.Economy.Screens.OrbSelect;
 
-namespace Tumblix.Game.Economy.Screens;
+namespace Tumblix.Game.Economy.Screens.Markets;
 
 /// <summary>One orb from close up, and the way to use it, to buy it for notes, or to get it somewhere else.</summary>
 public sealed class OrbViewer(int orbBuyindex, bool sellsForNotes) : GameComponent

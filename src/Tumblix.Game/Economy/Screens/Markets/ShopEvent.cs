@@ -6,7 +6,7 @@ using Tumblix.Game.Art.Orbs;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 
-namespace Tumblix.Game.Economy.Screens;
+namespace Tumblix.Game.Economy.Screens.Markets;
 
 /// <summary>
 /// One of the shop's two places for a special offer. It keeps the offer that it opened with, even past midnight.

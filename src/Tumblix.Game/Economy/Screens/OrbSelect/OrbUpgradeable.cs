@@ -5,7 +5,7 @@ using Tumblix.Game.Art;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 
-namespace Tumblix.Game.Economy.Screens;
+namespace Tumblix.Game.Economy.Screens.OrbSelect;
 
 /// <summary>
 /// One upgrade track of the selected orb: its value and next step, its level as a bar, and the button that buys a level.

@@ -6,7 +6,7 @@ using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 using Tumblix.Game.Platform;
 
-namespace Tumblix.Game.Economy.Screens;
+namespace Tumblix.Game.Economy.Screens.OrbSelect;
 
 /// <summary>An orb's career at a glance: its average runs, and how its levels are spread over the skill levels.</summary>
 public sealed class OrbRecordPanel(int orb) : GameComponent

@@ -3,7 +3,7 @@ using Tumblix.Engine.Drawing;
 using Tumblix.Game.Art;
 using Tumblix.Game.Core;
 
-namespace Tumblix.Game.Economy.Screens;
+namespace Tumblix.Game.Economy.Screens.Markets;
 
 /// <summary>One of the market's screens, as its tile and its tab present it.</summary>
 /// <param name="TextKey">Of its title; with "_d" after it, of its description, and with "_tab", of its short name.</param>

@@ -8,7 +8,7 @@ using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 using Tumblix.Game.Progression.Screens;
 
-namespace Tumblix.Game.Economy.Screens;
+namespace Tumblix.Game.Economy.Screens.Boxes;
 
 /// <summary>Opens a loot box: three cards show their rarity at once, and their prize when they are turned.</summary>
 public sealed class EventHandlerLootBox : BoxShow

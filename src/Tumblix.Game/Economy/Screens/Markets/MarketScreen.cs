@@ -2,7 +2,7 @@ using Tumblix.Engine.Widgets;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 
-namespace Tumblix.Game.Economy.Screens;
+namespace Tumblix.Game.Economy.Screens.Markets;
 
 /// <summary>What the market's five stalls share: the balances, the tabs that lead to each other, and the way back.</summary>
 public abstract class MarketScreen : GameComponent

@@ -5,7 +5,7 @@ using Tumblix.Game.Art.Orbs;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 
-namespace Tumblix.Game.Economy.Screens;
+namespace Tumblix.Game.Economy.Screens.Markets;
 
 /// <summary>A button for every orb, which opens it in the viewer.</summary>
 public sealed class OrbGrid(int columns, bool sellsForNotes) : GameComponent

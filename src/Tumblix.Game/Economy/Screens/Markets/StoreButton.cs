@@ -1,6 +1,6 @@
 using Tumblix.Game.Art.Widgets;
 
-namespace Tumblix.Game.Economy.Screens;
+namespace Tumblix.Game.Economy.Screens.Markets;
 
 /// <summary>Buys a product of the platform's store, and shows its price as soon as the store has named one.</summary>
 public sealed class StoreButton : Button

@@ -1,7 +1,7 @@
 using Tumblix.Game.Art;
 using Tumblix.Game.Core;
 
-namespace Tumblix.Game.Economy.Screens;
+namespace Tumblix.Game.Economy.Screens.OrbSelect;
 
 /// <summary>
 /// The orb screen: a carousel of the twelve orbs over the dashboard of an owned one or the unlock panel of a locked one.

@@ -5,7 +5,7 @@ using Tumblix.Game.Art.Backdrops;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 
-namespace Tumblix.Game.Economy.Screens;
+namespace Tumblix.Game.Economy.Screens.Markets;
 
 /// <summary>A tile of the market that opens one of its stalls.</summary>
 public sealed class ShopKachel : Card

@@ -3,8 +3,9 @@ using Tumblix.Engine.Widgets;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Items;
 using Tumblix.Game.Art.Widgets;
+using Tumblix.Game.Economy.Screens.Boxes;
 
-namespace Tumblix.Game.Economy.Screens;
+namespace Tumblix.Game.Economy.Screens.Markets;
 
 public sealed partial class EventHandlerMarket2
 {

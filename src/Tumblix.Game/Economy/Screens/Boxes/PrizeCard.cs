@@ -4,7 +4,7 @@ using Tumblix.Engine.Widgets;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Widgets;
 
-namespace Tumblix.Game.Economy.Screens;
+namespace Tumblix.Game.Economy.Screens.Boxes;
 
 /// <summary>A card from a box. It lies face down until it is given its face.</summary>
 public sealed class PrizeCard : Clickable

@@ -6,7 +6,7 @@ using Tumblix.Game.Art.Orbs;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 
-namespace Tumblix.Game.Economy.Screens;
+namespace Tumblix.Game.Economy.Screens.OrbSelect;
 
 /// <summary>
 /// An orb in the carousel, over its level if it is owned and over its fragments towards the unlock if it is not.

@@ -5,7 +5,7 @@ using Tumblix.Game.Art.Items;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 
-namespace Tumblix.Game.Economy.Screens;
+namespace Tumblix.Game.Economy.Screens.Boxes;
 
 /// <summary>The magic-box panel: the three fragments on offer, their price, and how long until they change.</summary>
 /// <param name="loadScene">Leaves the market for a scene.</param>

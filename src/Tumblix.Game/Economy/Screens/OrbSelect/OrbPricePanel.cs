@@ -5,7 +5,7 @@ using Tumblix.Game.Art.Orbs;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 
-namespace Tumblix.Game.Economy.Screens;
+namespace Tumblix.Game.Economy.Screens.OrbSelect;
 
 /// <summary>What a locked orb costs, beside what the player holds.</summary>
 /// <param name="restore">Null where there is no purchase that could be restored.</param>

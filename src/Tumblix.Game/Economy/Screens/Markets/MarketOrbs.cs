@@ -2,7 +2,7 @@ using Tumblix.Engine.Widgets;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 
-namespace Tumblix.Game.Economy.Screens;
+namespace Tumblix.Game.Economy.Screens.Markets;
 
 /// <summary>The orb market: shows every orb, lets the player use those that are theirs, and sells the loot box.</summary>
 public sealed class MarketOrbs : MarketScreen

@@ -4,7 +4,7 @@ using Tumblix.Game.Art;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 
-namespace Tumblix.Game.Economy.Screens;
+namespace Tumblix.Game.Economy.Screens.Markets;
 
 /// <summary>The shop: five coin packs and the calendar's two special offers, all sold by the platform's store.</summary>
 public sealed class MarektShop : MarketScreen

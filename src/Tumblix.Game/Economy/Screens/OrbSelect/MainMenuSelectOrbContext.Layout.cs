@@ -5,7 +5,7 @@ using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 using Tumblix.Game.Progression.Screens;
 
-namespace Tumblix.Game.Economy.Screens;
+namespace Tumblix.Game.Economy.Screens.OrbSelect;
 
 public sealed partial class MainMenuSelectOrbContext
 {

@@ -2,7 +2,7 @@ using Tumblix.Engine.Widgets;
 using Tumblix.Game.Art;
 using Tumblix.Game.Core;
 
-namespace Tumblix.Game.Economy.Screens;
+namespace Tumblix.Game.Economy.Screens.Markets;
 
 /// <summary>Sells single fragments of every orb for coins.</summary>
 public sealed class MarketFragments : MarketScreen

@@ -8,7 +8,7 @@ using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 using Tumblix.Game.Progression.Screens;
 
-namespace Tumblix.Game.Economy.Screens;
+namespace Tumblix.Game.Economy.Screens.Boxes;
 
 /// <summary>Opens a magic box: each tap turns the next of its three fragments.</summary>
 public sealed class EventHandlerLootBox2 : BoxShow

@@ -1,6 +1,6 @@
 using Tumblix.Game.Core;
 
-namespace Tumblix.Game.Economy.Screens;
+namespace Tumblix.Game.Economy.Screens.Markets;
 
 /// <summary>
 /// The main menu's market panel: the magic box and the free box, the trade, a video, and a tile for every stall.
