@@ -30,16 +30,16 @@ public sealed class TumblixLevel : Card
                     .Aligned(Align.Start, Align.Start),
                 access.IsOpen ? null : new IconView(Icon.Lock, 40, Palette.Text).Centered(),
             }.Grows(),
-            new Row(Space.S + Space.XS)
+            new Row(Space.S + 2)
             {
                 new Label($"{level + 1}", Styles.Hero with { Size = 40 }).Observing(label => label.Color = Tint),
                 new Column(justify: Align.Center)
                 {
-                    new Label(map?.Name ?? "", Styles.Strong),
+                    new Label(map?.Name ?? "", Styles.Strong with { Size = 17 }),
                     access.IsOpen ? new Label($"{i18n["nr-of-runs"]}: {record.nrOfRuns}", Styles.Small) : null,
                 }.Grows(),
                 access.IsOpen ? BuildSkillLevels(i18n, record) : null,
-            }.Tall(56).Padded(Insets.Of(Space.S, 0)),
+            }.Tall(56).Padded(new(Left: Space.S, Right: Space.XS)),
         });
     }
 
