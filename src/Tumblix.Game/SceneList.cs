@@ -7,7 +7,10 @@ using Tumblix.Game.Economy.Screens.Markets;
 using Tumblix.Game.Editor.Screens;
 using Tumblix.Game.Editor.Screens.Library;
 using Tumblix.Game.Levels.Screens;
-using Tumblix.Game.Progression.Screens;
+using Tumblix.Game.Progression.Screens.Awards;
+using Tumblix.Game.Progression.Screens.Career;
+using Tumblix.Game.Progression.Screens.Menu;
+using Tumblix.Game.Progression.Screens.Multiplayer;
 
 namespace Tumblix.Game;
 

@@ -1,6 +1,6 @@
 using Tumblix.Game.Platform;
 using Tumblix.Game.Progression;
-using Tumblix.Game.Progression.Screens;
+using Tumblix.Game.Progression.Screens.Awards;
 
 namespace Tumblix.Game;
 

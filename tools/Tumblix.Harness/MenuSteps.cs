@@ -1,6 +1,6 @@
 using Tumblix.Engine.Input;
 using Tumblix.Game.Core;
-using Tumblix.Game.Progression.Screens;
+using Tumblix.Game.Progression.Screens.Menu;
 
 namespace Tumblix.Harness;
 

@@ -5,7 +5,7 @@ using Tumblix.Game.Core;
 using Tumblix.Game.Levels;
 using Tumblix.Game.Levels.Screens;
 using Tumblix.Game.Levels.Simulation;
-using Tumblix.Game.Progression.Screens;
+using Tumblix.Game.Progression.Screens.Results;
 
 namespace Tumblix.Harness;
 

@@ -1,7 +1,7 @@
 using Tumblix.Game.Art.Backdrops;
 using Tumblix.Game.Core;
 using Tumblix.Game.Levels;
-using Tumblix.Game.Progression.Screens;
+using Tumblix.Game.Progression.Screens.Results;
 
 namespace Tumblix.Harness;
 

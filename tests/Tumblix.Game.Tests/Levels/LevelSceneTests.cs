@@ -1,10 +1,11 @@
+using Rule = Tumblix.Formats.Maps.SerializeableMapContent.Rule;
 using Tumblix.Engine.Input;
 using Tumblix.Game.Core;
 using Tumblix.Game.Levels.Screens;
 using Tumblix.Game.Progression;
-using Tumblix.Game.Progression.Screens;
+using Tumblix.Game.Progression.Screens.Awards;
+using Tumblix.Game.Progression.Screens.Results;
 using Tumblix.Harness;
-using Rule = Tumblix.Formats.Maps.SerializeableMapContent.Rule;
 
 namespace Tumblix.Game.Tests.Levels;
 

@@ -3,7 +3,7 @@ using Tumblix.Game.Core;
 using Tumblix.Game.Core.Screens;
 using Tumblix.Game.Levels;
 using Tumblix.Game.Progression;
-using Tumblix.Game.Progression.Screens;
+using Tumblix.Game.Progression.Screens.Awards;
 using Tumblix.Harness;
 
 namespace Tumblix.Game.Tests.Progression;

@@ -3,6 +3,8 @@ using Tumblix.Game.Art.Items;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 using Tumblix.Game.Progression.Screens;
+using Tumblix.Game.Progression.Screens.Career;
+using Tumblix.Game.Progression.Screens.Menu;
 using Tumblix.Harness;
 
 namespace Tumblix.Game.Tests.Progression;

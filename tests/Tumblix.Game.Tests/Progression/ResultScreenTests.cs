@@ -5,6 +5,7 @@ using Tumblix.Game.Core;
 using Tumblix.Game.Levels;
 using Tumblix.Game.Progression;
 using Tumblix.Game.Progression.Screens;
+using Tumblix.Game.Progression.Screens.Results;
 using Tumblix.Harness;
 
 namespace Tumblix.Game.Tests.Progression;

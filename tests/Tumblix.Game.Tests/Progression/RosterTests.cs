@@ -3,6 +3,7 @@ using Tumblix.Game.Art.Items;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 using Tumblix.Game.Progression.Screens;
+using Tumblix.Game.Progression.Screens.Multiplayer;
 using Tumblix.Harness;
 
 namespace Tumblix.Game.Tests.Progression;

@@ -4,6 +4,8 @@ using Tumblix.Game.Core;
 using Tumblix.Game.Levels.Screens;
 using Tumblix.Game.Progression;
 using Tumblix.Game.Progression.Screens;
+using Tumblix.Game.Progression.Screens.Career;
+using Tumblix.Game.Progression.Screens.Multiplayer;
 using Tumblix.Harness;
 
 namespace Tumblix.Game.Tests.Progression;

@@ -1,5 +1,5 @@
 using Tumblix.Game.Core;
-using Tumblix.Game.Progression.Screens;
+using Tumblix.Game.Progression.Screens.Career;
 using Tumblix.Harness;
 
 namespace Tumblix.Tools.Bench;

@@ -1,7 +1,7 @@
 using Tumblix.Engine.Input;
 using Tumblix.Game.Core;
 using Tumblix.Game.Progression;
-using Tumblix.Game.Progression.Screens;
+using Tumblix.Game.Progression.Screens.Career;
 using Tumblix.Harness;
 
 namespace Tumblix.Tools.Shots;

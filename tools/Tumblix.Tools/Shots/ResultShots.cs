@@ -3,7 +3,8 @@ using Tumblix.Formats.Maps;
 using Tumblix.Game.Core;
 using Tumblix.Game.Levels;
 using Tumblix.Game.Progression;
-using Tumblix.Game.Progression.Screens;
+using Tumblix.Game.Progression.Screens.Awards;
+using Tumblix.Game.Progression.Screens.Results;
 using Tumblix.Harness;
 
 namespace Tumblix.Tools.Shots;

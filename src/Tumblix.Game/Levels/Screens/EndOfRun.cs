@@ -1,7 +1,8 @@
 using Tumblix.Engine.Timing;
 using Tumblix.Game.Art;
 using Tumblix.Game.Core;
-using Tumblix.Game.Progression.Screens;
+using Tumblix.Game.Progression.Screens.Awards;
+using Tumblix.Game.Progression.Screens.Results;
 
 namespace Tumblix.Game.Levels.Screens;
 

@@ -5,9 +5,9 @@ using Tumblix.Game.Art.Backdrops;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 using Tumblix.Game.Levels.Simulation;
-using Tumblix.Game.Progression;
 using Tumblix.Game.Platform;
-using Tumblix.Game.Progression.Screens;
+using Tumblix.Game.Progression;
+using Tumblix.Game.Progression.Screens.Results;
 
 namespace Tumblix.Game.Levels.Screens;
 

@@ -3,7 +3,7 @@ using Tumblix.Engine.Widgets;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
-using Tumblix.Game.Progression.Screens;
+using Tumblix.Game.Progression.Screens.Awards;
 
 namespace Tumblix.Game.Economy.Screens.OrbSelect;
 
