@@ -1,4 +1,5 @@
 using Tumblix.Engine.Input;
+using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 using Tumblix.Game.Economy.Screens.OrbSelect;
 
@@ -18,6 +19,10 @@ public static class EconomySteps
         return game.Press(
             [.. Enumerable.Repeat(steps < 0 ? Key.PadLeftShoulder : Key.PadRightShoulder, Math.Abs(steps))]).Wait(1);
     }
+
+    /// <summary>Opens the orb screen's name dialog and types into it, without saving.</summary>
+    public static TestGame TypeOrbName(this TestGame game, string text) =>
+        game.Click("orb-name-hint").Type(game.Find<TextField>(), text);
 
     private static TestGame OpenMenu(this TestGame game)
     {

@@ -75,6 +75,8 @@ public abstract class TextEditor : Widget
 
     private Vector2 Origin => new Vector2(Padding.Left, Lines > 1 ? Padding.Top : (Size.Y - Layout.Size.Y) / 2) - scroll;
 
+    public void SelectAll() => buffer.SelectAll();
+
     /// <summary>Puts text in place of the selection, as typing or pasting does.</summary>
     public void Type(string text)
     {
@@ -174,7 +176,7 @@ public abstract class TextEditor : Widget
     {
         if (command == EditCommand.SelectAll)
         {
-            buffer.SelectAll();
+            SelectAll();
         }
         else if (command == EditCommand.Paste)
         {

@@ -43,6 +43,7 @@ public sealed class AdManager
         }
 
         running = End;
+        debug.Log("Ad started...");
         service.Show(placementId, End);
 
         void End(AdResult result)

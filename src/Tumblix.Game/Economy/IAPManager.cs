@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using Tumblix.Engine.Scenes;
+using Tumblix.Engine.Timing;
 using Tumblix.Game.Core;
 using Tumblix.Game.Platform;
 
@@ -20,6 +21,8 @@ public sealed class IAPManager(IPurchaseService store, Bank bank, Prefs prefs, L
     public const string PURCHRASE_BLACK_HOLE = "purchase_orb_blackhole";
 
     private const string ChosenBundleKey = "shop - chosen bundle";
+    private const int MostPriceWaits = 20;
+    private const float PriceWaitSeconds = 0.1f;
 
     public static readonly ImmutableArray<(string ProductId, int Coins)> CoinPacks =
     [
@@ -27,6 +30,7 @@ public sealed class IAPManager(IPurchaseService store, Bank bank, Prefs prefs, L
         (PURCHRASE_COINS_IV, 200_000), (PURCHRASE_COINS_V, 600_000),
     ];
 
+    private readonly Dictionary<string, string?> localizedPrices = [];
     private bool hasStarted;
 
     public event Action? MarketShopProcessSuccessful;
@@ -57,8 +61,29 @@ public sealed class IAPManager(IPurchaseService store, Bank bank, Prefs prefs, L
         }
     }
 
+    /// <summary>The catalogue is asked once for each product.</summary>
     /// <returns>Null while the store has not answered.</returns>
-    public string? LocalizedPrice(string productId) => IsInitialized ? store.Find(productId)?.LocalizedPrice : null;
+    public string? LocalizedPrice(string productId) => IsInitialized
+        ? localizedPrices[productId] = localizedPrices.GetValueOrDefault(productId) ?? store.Find(productId)?.LocalizedPrice
+        : null;
+
+    /// <summary>Gives a store that is still starting a short while, and has the prices shown if it answers.</summary>
+    /// <param name="wait">The screen's, so that the wait ends with it.</param>
+    public async Routine LoadPrices(Waiter wait, Action show)
+    {
+        int waits = 0;
+        for (; !IsInitialized && waits < MostPriceWaits; waits++)
+        {
+            await wait.RealSeconds(PriceWaitSeconds);
+        }
+
+        localLog.Log(
+            $"Waited for Initialization of the IAP Service to update coins localized price strings for {waits} iterations");
+        if (IsInitialized)
+        {
+            show();
+        }
+    }
 
     public void BuyProductID(string productId)
     {

@@ -15,10 +15,10 @@ public sealed class MarketNews(Device device, Halvex halvex)
 
     public bool ShouldShowMagicBoxEventBubble => Since(MagicBoxKey) > MagicBoxQuiet;
 
-    public bool ShouldShowShopEventBubble => Since(ShopKey) > ShopQuiet;
-
     /// <summary>Whether the shop's bubble is due and there is an offer behind it.</summary>
     public bool HasNewShopEvent => ShouldShowShopEventBubble && halvex.GetActiveShopEvents().Count > 0;
+
+    private bool ShouldShowShopEventBubble => Since(ShopKey) > ShopQuiet;
 
     public void AcknowledgeMagicBox() => halvex.SetPrefsDate(MagicBoxKey, device.Now);
 

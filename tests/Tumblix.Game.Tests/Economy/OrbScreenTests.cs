@@ -122,7 +122,17 @@ public sealed class OrbScreenTests
 
         folder.Delete(recursive: true);
 
-        static TestGame Enter(TestGame game, string text) => game.Type(game.Find<TextField>(), text).Press(Key.Enter).Wait(0.2);
+        static TestGame Enter(TestGame game, string text) => game.TypeOrbName(text).Press(Key.Enter).Wait(0.2);
+    }
+
+    [Fact]
+    public void ANameThatIsCancelledOrLeftAsItWasIsNotStored()
+    {
+        using var game = TestGame.Start().OpenOrbScreen();
+
+        game.TypeOrbName("Bolt").Press(Key.Escape).Click("orb-name-hint").Click("save");
+        Assert.False(game.Prefs.HasKey("Orb 0 username"));
+        Assert.True(game.TypeOrbName("Bolt").Click("save").Shows("“Bolt”"));
     }
 
     private static PriceButton Upgrade(TestGame game, UpgradeTrack track) =>

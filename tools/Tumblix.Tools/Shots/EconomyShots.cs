@@ -1,6 +1,5 @@
 using Tumblix.Engine.Input;
 using Tumblix.Game;
-using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 using Tumblix.Game.Economy;
 using Tumblix.Game.Economy.Screens.Markets;
@@ -61,8 +60,10 @@ public sealed class EconomyShots : IShotSet
         studio.Shoot(game.OpenOrbScreen(), "orbs");
         studio.Shoot(game.TurnTo(0), "orbs-fresh");
         game.PreGame.cheats = new() { cheats = [new() { id = 1, cheatcode = "comet", coinreward = 500 }] };
-        studio.Shoot(game.Type(game.Find<TextField>(), "Comet").Press(Key.Enter), "orbs-code");
-        studio.Shoot(game.Click("ok").TurnTo(1), "orbs-locked");
+        studio.Shoot(game.TypeOrbName("Comet"), "orbs-name");
+        studio.Shoot(game.Press(Key.Enter), "orbs-code");
+        studio.Shoot(game.Click("ok").TypeOrbName(new('W', Halvex.LongestOrbName)).Click("save"), "orbs-named");
+        studio.Shoot(game.TurnTo(1), "orbs-locked");
         studio.Shoot(game.TurnTo(5), "orbs-locked-two-achievements");
         studio.Shoot(game.TurnTo(OrbUnlocks.BlackHole), "orbs-black-hole");
     }
@@ -73,6 +74,9 @@ public sealed class EconomyShots : IShotSet
         studio.Shoot(game.Open(SceneNames.PowerUpList), "market-power-ups");
         studio.Shoot(game.Open(SceneNames.NotesMarket), "market-notes");
         studio.Shoot(game.Click(game.Find<OrbGrid>().btn_orbBuyButton[5]), "market-notes-viewer");
+        studio.Shoot(game.Click("store-buy"), "market-notes-bought");
+        studio.Shoot(game.Press(Key.Escape).Click(game.Find<OrbGrid>().btn_orbBuyButton[9]), "market-notes-not-sold");
+        studio.Shoot(game.Click("to-orb-screen").TurnTo(4), "market-orb-screen");
         studio.Shoot(game.Open(SceneNames.OrbMarket), "market-orbs");
         studio.Shoot(game.Click(game.Find<OrbGrid>().btn_orbBuyButton[6]), "market-orbs-viewer");
         studio.Shoot(game.OpenMarket(), "market");
@@ -85,7 +89,9 @@ public sealed class EconomyShots : IShotSet
         studio.Shoot(game.Click("look-inside"), "market-magic-box");
         studio.Shoot(game.Open(SceneNames.Shop), "shop");
         studio.Shoot(game.Click(game.Find<MarektShop>().CoinPackButtons[1]), "shop-confirm");
-        game.Press(Key.Escape).Wait(7).Clock.Advance(TimeSpan.FromDays(7));
+        game.Press(Key.Escape).Wait(7).Find<MarektShop>().shopPurchasePendingDialogue.Visible = true;
+        studio.Shoot(game, "shop-waiting");
+        game.Clock.Advance(TimeSpan.FromDays(7));
         studio.Shoot(game.Open(SceneNames.Shop), "shop-one-offer");
     }
 

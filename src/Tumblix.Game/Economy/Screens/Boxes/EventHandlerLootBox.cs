@@ -19,7 +19,7 @@ public sealed class EventHandlerLootBox : BoxShow
     private const float stay = 0.2f;
     private const float fadeOut = 0.2f;
     private const float AfterglowSeconds = 1;
-    private const float RevealAllGap = 0.08f;
+    private const float RevealAllDelay = 0.08f;
 
     private const int FlyingCoins = 8;
 
@@ -49,35 +49,57 @@ public sealed class EventHandlerLootBox : BoxShow
 
     private async Routine LootBoxRewardStart()
     {
-        for (int card = 0; card < Cards.Count; card++)
-        {
-            _ = RevealCard(card);
-            await Wait.RealSeconds(RevealAllGap);
-        }
+        int[] turned = [.. Enumerable.Range(0, Cards.Count).Where(TryTurn)];
+        await Wait.RealSeconds(RevealAllDelay);
+        Array.ForEach(turned, ShowReward);
+        await Afterglow();
     }
 
     private async Routine RevealCard(int cardNr)
     {
-        var card = Cards[cardNr];
-        if (!card.Enabled || App.LootBoxes.RewardOn(cardNr) is not { } reward)
+        if (!TryTurn(cardNr))
         {
             return;
         }
 
-        card.Enabled = false;
-        Spin(card);
+        var card = Cards[cardNr];
         await Wait.Seconds(transitionDuration);
         _ = Wait.Over(fadeIn, t => card.Glow = t);
         await Wait.Seconds(fadeIn + stay);
-        ShowReward(cardNr, reward);
-        bool wasLast = Cards.All(other => other.IsRevealed);
+        ShowReward(cardNr);
         _ = Wait.Over(fadeOut, t => card.Glow = 1 - t);
+        await Afterglow();
+    }
+
+    /// <returns>False for a card that is already turning.</returns>
+    private bool TryTurn(int cardNr)
+    {
+        var card = Cards[cardNr];
+        if (!card.Enabled)
+        {
+            return false;
+        }
+
+        card.Enabled = false;
+        Spin(card);
+        return true;
+    }
+
+    private async Routine Afterglow()
+    {
+        bool wasLast = Cards.All(card => card.IsRevealed);
         await Wait.Seconds(AfterglowSeconds);
         IsOver |= wasLast;
     }
 
-    private void ShowReward(int cardNr, Reward reward)
+    private void ShowReward(int cardNr)
     {
+        if (App.LootBoxes.RewardOn(cardNr) is not { } reward)
+        {
+            return;
+        }
+
+        Debug.Log($"Card {cardNr} holds prize {reward.index}, {reward.name}");
         var card = Cards[cardNr];
         bool isOrb = reward.rareity >= Rarity.Extraordinary, isNew = isOrb && !Bank.orbBought(reward.Orb);
         int coins = App.LootBoxes.Reveal(cardNr);

@@ -64,6 +64,7 @@ public sealed class EventHandlerLootBox2 : BoxShow
 
     private void OnClick()
     {
+        Debug.Log("Button clicked");
         if (Paid.PrizeOf(index) is { } orb)
         {
             _ = Reveal(index++, orb);

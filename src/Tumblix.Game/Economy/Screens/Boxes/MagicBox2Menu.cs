@@ -8,8 +8,7 @@ using Tumblix.Game.Core;
 namespace Tumblix.Game.Economy.Screens.Boxes;
 
 /// <summary>The magic-box panel: the three fragments on offer, their price, and how long until they change.</summary>
-/// <param name="loadScene">Leaves the market for a scene.</param>
-public sealed class MagicBox2Menu(Action<string> loadScene) : GameComponent
+public sealed class MagicBox2Menu : GameComponent
 {
     public PriceButton btn_buyMagicBox => field ??=
         new(I18n["open-box"], () => App.MagicBoxes.Price, BuyLootBox, ButtonKind.Primary);
@@ -59,7 +58,8 @@ public sealed class MagicBox2Menu(Action<string> loadScene) : GameComponent
         if (App.MagicBoxes.TryBuy())
         {
             App.MarketAchievements.CheckCashKeeperAchievement();
-            loadScene(SceneNames.MagicBox);
+            (PreGame.skipMainMenuUi, PreGame.navigationStackItemString) = (true, SceneNames.MainMenu);
+            Scenes.Load(SceneNames.MagicBox);
         }
     }
 }

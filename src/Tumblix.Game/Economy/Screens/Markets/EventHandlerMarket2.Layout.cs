@@ -55,7 +55,7 @@ public sealed partial class EventHandlerMarket2
         }.Tall(28),
         new Stack
         {
-            new Button(I18n["look-inside"], Icon.Eye, () => Scenes.Show(new MagicBox2Menu(LoadScene))),
+            new Button(I18n["look-inside"], Icon.Eye, () => Scenes.Show(new MagicBox2Menu())),
             new Bubble().ShownWhen(() => App.MarketNews.ShouldShowMagicBoxEventBubble),
         },
         btn_freeMagicBox.ShownWhen(() => freeBox),

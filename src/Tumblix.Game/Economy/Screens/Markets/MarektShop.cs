@@ -14,8 +14,8 @@ public sealed class MarektShop : MarketScreen
     public IReadOnlyList<ShopEvent> shopEvents =>
         field ??= [.. Enumerable.Range(0, Halvex.ShopLocations).Select(location => new ShopEvent(location, BuySpecialOffer))];
 
-    public IReadOnlyList<StoreButton> CoinPackButtons =>
-        field ??= [.. IAPManager.CoinPacks.Select((pack, index) => new StoreButton(pack.ProductId, () => BuyCoins(index)))];
+    public IReadOnlyList<Button> CoinPackButtons => field ??=
+        [.. IAPManager.CoinPacks.Select((_, index) => new Button(I18n["store-buy"], () => BuyCoins(index), ButtonKind.Outline))];
 
     protected override void Awake()
     {
@@ -36,6 +36,7 @@ public sealed class MarektShop : MarketScreen
 
     protected override void Start()
     {
+        _ = App.IAPManager.LoadPrices(Wait, ShowPrices);
         App.MarketAchievements.CheckCashKeeperAchievement();
         AnalyticsManager.Event_userVisitedScreen();
     }
@@ -46,13 +47,29 @@ public sealed class MarektShop : MarketScreen
         App.IAPManager.MarketShopProcessFailed -= CustomOnPurchraseFailed;
     }
 
-    private Panel BuildPack(StoreButton button, int index) => new Panel(gap: Space.S)
+    private Panel BuildPack(Button button, int index) => new Panel(gap: Space.S)
     {
         new Label(I18n[IAPManager.CoinPacks[index].ProductId], Styles.Caption) { TextAlign = Align.Center },
         new Sketch((painter, area) => WareArt.Coins(painter, area, index)).Grows(),
         new Label($"{IAPManager.CoinPacks[index].Coins}", Styles.Heading.In(Palette.Coin)) { TextAlign = Align.Center },
         button,
     }.Padded(Space.M).Grows();
+
+    private void ShowPrices()
+    {
+        foreach (var ((productId, _), button) in IAPManager.CoinPacks.Zip(CoinPackButtons))
+        {
+            ShowPrice(productId, button);
+            LocalLog.Log($"The localized price of {productId["purchase_".Length..]} has been set to {button.Text}");
+        }
+
+        foreach (var offer in shopEvents)
+        {
+            ShowPrice(IAPManager.PURCHRASE_SPECIAL_OFFER, offer.buyButton);
+        }
+
+        void ShowPrice(string productId, Button button) => button.Text = App.IAPManager.LocalizedPrice(productId) ?? button.Text;
+    }
 
     private void BuyCoins(int index)
     {

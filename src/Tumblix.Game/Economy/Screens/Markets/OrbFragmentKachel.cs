@@ -37,6 +37,7 @@ public sealed class OrbFragmentKachel(int orb) : GameComponent
     {
         if (Bank.TryPay(Price, () => Bank.AddFragments(orbNr, 1)))
         {
+            Debug.Log($"Bought a fragment of orb {orbNr}");
             App.MarketAchievements.CheckCashKeeperAchievement();
             AnalyticsManager.Event_userBoughtFragment(orbNr);
             AudioManager.Play("sfx_coin");

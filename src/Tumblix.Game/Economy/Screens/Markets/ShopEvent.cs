@@ -16,7 +16,7 @@ public sealed class ShopEvent(int eventLocation, Action<int> buy) : GameComponen
 {
     public int id { get; private set; } = Halvex.NoShopEvent;
 
-    public StoreButton buyButton => field ??= new(IAPManager.PURCHRASE_SPECIAL_OFFER, () => buy(id), ButtonKind.Primary);
+    public Button buyButton => field ??= new(I18n["store-buy"], () => buy(id), ButtonKind.Primary);
 
     protected override void Awake() => id = Halvex.GetShopEventId(eventLocation);
 

@@ -10,7 +10,6 @@ namespace Tumblix.Game.Economy.Screens.OrbSelect;
 public sealed partial class MainMenuSelectOrbContext
 {
     private const float DashboardHeight = 328;
-    private const float SideWidth = 250;
 
     /// <summary>Moves the scenery's planet into the corner, where it is not taken for an orb.</summary>
     private const float SceneryLift = 240;
@@ -21,15 +20,12 @@ public sealed partial class MainMenuSelectOrbContext
     private const float RightShare = 244;
     private const float AchievementsShare = 594;
 
-    /// <summary>Longer than a name, because a redeem code may be.</summary>
-    private const int LongestEntry = 64;
+    /// <summary>What the record needs for its two mean runs side by side.</summary>
+    private const float NarrowestRecord = 364;
 
     private readonly Row dashboard = new Row(Space.M, align: Align.Stretch).Tall(DashboardHeight);
 
     public SwipeMenu scrollView => field ??= new(ShowOrbDashBoard);
-
-    public TextField txtinpt_UserOrbName => field ??=
-        new(I18n["orb-name-hint"]) { MaxLength = LongestEntry, EditEnded = OnDeselect };
 
     public PurchasePendingDialogue shopPurchasePendingDialogue => field ??= new(I18n);
 
@@ -43,32 +39,27 @@ public sealed partial class MainMenuSelectOrbContext
         shopPurchasePendingDialogue,
     };
 
-    private Stack BuildNameRow() => new()
+    // The two sides grow alike, which keeps the name under the middle of its orb.
+    private Row BuildNameRow() => new(Space.S)
     {
-        new Row(Space.S) { new IconView(Icon.PencilSimple, 18, Palette.Dim), txtinpt_UserOrbName.Grows() }
-            .Wide(SideWidth).Aligned(Align.Start).ShownWhen(() => IsUnlocked),
-        Label.Of(() => m_orb, Halvex.GetOrbName, Styles.Heading with { Size = 28 }).Centered(),
-        BuildLevel().Wide(SideWidth).Aligned(Align.End).ShownWhen(() => IsUnlocked),
+        new Stack().Grows(),
+        Label.Of(() => m_orb, Halvex.GetOrbName, Styles.Heading with { Size = 28 }),
+        new Stack
+        {
+            new Row(Space.XS)
+            {
+                new IconButton(Icon.PencilSimple, I18n["orb-name-hint"], AskForName, ButtonKind.Quiet, Button.CompactHeight),
+                Label.Of(() => (m_orb, Prefs.Version), _ => Nickname(), Styles.Body.In(Palette.Dim)),
+            }.ShownWhen(() => IsUnlocked),
+        }.Grows(),
     };
 
-    private Column BuildLevel()
-    {
-        return new(Space.XS, Align.Center)
-        {
-            new Row
-            {
-                Label.Of(Points, points => I18n["orb-level", Halvex.GetLevel(points)], Styles.Strong).Grows(),
-                Label.Of(Points, points => $"{Halvex.GetLevelProgress(points, out _)} / {Halvex.XpPerOrbLevel}", Styles.Caption),
-            },
-            new ProgressBar(() => Halvex.GetLevelProgress(Points(), out _) / (float)Halvex.XpPerOrbLevel),
-        };
-
-        int Points() => Halvex.GetOrbPoints(m_orb);
-    }
+    private string Nickname() =>
+        Halvex.GetOrbUserName(m_orb) is var name && name != Halvex.GetOrbName(m_orb) ? I18n["orb-nickname", name] : "";
 
     private Widget[] BuildOwnedPanels() =>
     [
-        new OrbRecordPanel(m_orb).Grows(LeftShare),
+        new OrbRecordPanel(m_orb).AtLeast(NarrowestRecord).Grows(LeftShare),
         new OrbUpgradesPanel().Grows(MiddleShare),
         BuildAbility(play is null ? null : new Button(I18n["menu-play"], Icon.Play, play, ButtonKind.Primary).Large()),
     ];
@@ -86,7 +77,7 @@ public sealed partial class MainMenuSelectOrbContext
             {
                 new Scroller { new Column(Space.S) { achievements } }.Grows(),
             }.Grows(AchievementsShare),
-            new OrbPricePanel(orb, restore).Grows(LeftShare + MiddleShare - AchievementsShare),
+            new OrbPricePanel(orb, () => purchrase_blackhole_localizedPrice, restore).Grows(LeftShare + MiddleShare - AchievementsShare),
             BuildAbility(btn_cu_unlock),
         ];
     }

@@ -9,6 +9,8 @@ namespace Tumblix.Game.Economy.Screens.OrbSelect;
 /// <param name="play">Null where no run can be started from here.</param>
 public sealed partial class MainMenuSelectOrbContext(Action back, Action? play) : GameComponent
 {
+    private string? purchrase_blackhole_localizedPrice;
+
     /// <summary>The orb to show first instead of the selected one.</summary>
     public int? OpensOn { get; init; }
 
@@ -18,15 +20,15 @@ public sealed partial class MainMenuSelectOrbContext(Action back, Action? play) 
     private bool IsUnlocked => Bank.orbBought(m_orb);
 
     /// <summary>An owned orb becomes the selected one by being shown.</summary>
-    public void ShowOrbDashBoard(int orb)
+    private void ShowOrbDashBoard(int orb)
     {
+        Debug.Log($"Orb changed to {orb}");
         PreGame.multiplayerMode = false;
         AudioManager.Play("sfx_coinClick");
         m_orb = orb;
         if (IsUnlocked)
         {
             PreGame.SelectOrb(orb);
-            txtinpt_UserOrbName.Text = Halvex.GetOrbUserName(orb);
         }
 
         dashboard.Refill(IsUnlocked ? BuildOwnedPanels() : BuildUnlockPanels());
@@ -42,6 +44,12 @@ public sealed partial class MainMenuSelectOrbContext(Action back, Action? play) 
         App.IAPManager.MainMenuSelectOrbProcessFailed += OnBlackHolePurchraseFailed;
         App.IAPManager.MainMenuSelectOrbProcessSuccessful += OnBlackHolePurchraseSucessfull;
     }
+
+    protected override void Start() => _ = App.IAPManager.LoadPrices(Wait, () =>
+    {
+        purchrase_blackhole_localizedPrice = App.IAPManager.LocalizedPrice(IAPManager.PURCHRASE_BLACK_HOLE);
+        LocalLog.Log($"The localized price of black hole has been set to {purchrase_blackhole_localizedPrice}");
+    });
 
     protected override void OnDisable()
     {
@@ -104,9 +112,12 @@ public sealed partial class MainMenuSelectOrbContext(Action back, Action? play) 
         });
     }
 
+    private void AskForName() => Scenes.Show(new OrbNameDialog(I18n, Halvex.GetOrbUserName(m_orb), OnDeselect));
+
     /// <summary>The name field also takes the server's redeem codes.</summary>
     private void OnDeselect(string text)
     {
+        Debug.Log("Edit End");
         App.RedeemCodes.CheckForOnlineCheat(text, coins =>
         {
             if (IsAlive)
@@ -114,7 +125,12 @@ public sealed partial class MainMenuSelectOrbContext(Action back, Action? play) 
                 ShowNotice(I18n["code-redeemed"], I18n["code-redeemed_d", coins], Icon.Gift);
             }
         });
-        Halvex.SetOrbUserName(PreGame.selectedOrb, text);
-        txtinpt_UserOrbName.Text = Halvex.GetOrbUserName(PreGame.selectedOrb);
+
+        // An orb's own name is not stored, so that it goes on following the language.
+        if (text != Halvex.GetOrbUserName(m_orb))
+        {
+            Halvex.SetOrbUserName(m_orb, text);
+            Debug.Log($"Orb {m_orb} is now called {Halvex.GetOrbUserName(m_orb)}");
+        }
     }
 }

@@ -40,7 +40,7 @@ public sealed class MenuOrb2(int orb, Action onClick) : GameComponent
     {
         int price = Halvex.GetValOrbUnlockPrice(orb);
         var style = Styles.Strong.In(Palette.Dim) with { Size = 16 };
-        footer.Add(Label.Of(() => Halvex.GetLevel(Halvex.GetOrbPoints(orb)), level => $"LVL {level}", style)
+        footer.Add(Label.Of(() => Halvex.GetLevel(Halvex.GetOrbPoints(orb)), level => I18n["orb-lvl", level], style)
             .Aligned(Align.Center, Align.Start).ShownWhen(() => unlocked));
         footer.Add(new Column(Space.XS + 2)
         {

@@ -8,8 +8,9 @@ using Tumblix.Game.Core;
 namespace Tumblix.Game.Economy.Screens.OrbSelect;
 
 /// <summary>What a locked orb costs, beside what the player holds.</summary>
+/// <param name="storePrice">Null while the store has not named the price of its orb.</param>
 /// <param name="restore">Null where there is no purchase that could be restored.</param>
-public sealed class OrbPricePanel(int orb, Action? restore) : GameComponent
+public sealed class OrbPricePanel(int orb, Func<string?> storePrice, Action? restore) : GameComponent
 {
     private const float SymbolSize = 40;
 
@@ -46,9 +47,6 @@ public sealed class OrbPricePanel(int orb, Action? restore) : GameComponent
     private Row BuildStorePrice() => new(Space.M)
     {
         new IconView(Icon.ShoppingCart, SymbolSize),
-        Label.Of(
-            () => App.IAPManager.LocalizedPrice(IAPManager.PURCHRASE_BLACK_HOLE),
-            price => price ?? I18n["store-waiting"],
-            Styles.Heading).Grows(),
+        new Label(() => storePrice() ?? I18n["store-no-price"], Styles.Heading).Grows(),
     };
 }

@@ -19,10 +19,7 @@ public sealed class OrbUpgradesPanel : GameComponent
             new Bubble { Offset = default, Scale = new(0.6f) }.Centered().ShownWhen(() => CanUpgrade),
             new Spacer(),
             new FragmentView(PreGame.selectedOrb, 18),
-            Label.Of(
-                () => Bank.GetFragmentCount(PreGame.selectedOrb),
-                count => I18n["you-have", count],
-                Styles.Caption.In(Palette.Text)),
+            Label.Of(() => Bank.GetFragmentCount(PreGame.selectedOrb), count => I18n["you-have", count], Styles.Caption),
         }.Margined(new(Bottom: Space.XS)),
         new OrbUpgradeable(UpgradeTrack.CoinMult, Icon.Coins, I18n["upgrade-coins"]).Grows(),
         new OrbUpgradeable(UpgradeTrack.JumpForce, Icon.ArrowFatUp, I18n["upgrade-jump"]).Grows(),

@@ -14,7 +14,7 @@ namespace Tumblix.Game.Economy.Screens.OrbSelect;
 public sealed class SwipeMenu : Widget
 {
     /// <summary>The share of the way to its target that the carousel covers in a sixtieth of a second.</summary>
-    private const float smoothTime = 0.14f;
+    private const float smoothTime = 0.1f;
 
     private const float shrinkFactor = 0.55f;
     private const int Last = Halvex.numberOfTotalOrbs - 1;
