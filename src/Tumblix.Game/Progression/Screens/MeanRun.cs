@@ -16,20 +16,21 @@ public sealed class MeanRun(string caption, float skillLevel, int ticks) : GameC
 
     public string SkillFormat { get; init; } = "n2";
 
+    /// <summary>While it holds, the skill level stands under its hexagon to save width.</summary>
+    public Func<bool> IsNarrow { get; init; } = static () => false;
+
     /// <summary>The badge of the nearest whole level; halves go to the even one.</summary>
     public static SkillBadge BadgeOf(float mean, float size) => new(mean < 0 ? -1 : (int)MathF.Round(mean), size);
 
     protected override Widget Build() => new Row(Space.S + Space.XS)
     {
-        BadgeOf(skillLevel, BadgeSize),
+        new Column(align: Align.Center) { BadgeOf(skillLevel, BadgeSize), BuildSkill().ShownWhen(IsNarrow) },
         new Column(justify: Align.Center)
         {
             new Label(ticks < 0 ? NoTime : Halvex.MillisecondsToTimeNotation(ticks), Styles.Number),
-            new Row(Space.S)
-            {
-                new Label(caption, Styles.Caption),
-                new Label(skillLevel < 0 ? "-" : skillLevel.ToString(SkillFormat, Device.Culture), Styles.Tag),
-            },
+            new Row(Space.S) { new Label(caption, Styles.Caption), BuildSkill().ShownWhen(() => !IsNarrow()) },
         },
     };
+
+    private Label BuildSkill() => new(skillLevel < 0 ? "-" : skillLevel.ToString(SkillFormat, Device.Culture), Styles.Tag);
 }

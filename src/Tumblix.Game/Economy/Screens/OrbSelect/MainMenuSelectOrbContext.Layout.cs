@@ -20,9 +20,6 @@ public sealed partial class MainMenuSelectOrbContext
     private const float RightShare = 244;
     private const float AchievementsShare = 594;
 
-    /// <summary>What the record needs for its two mean runs side by side.</summary>
-    private const float NarrowestRecord = 364;
-
     private readonly Row dashboard = new Row(Space.M, align: Align.Stretch).Tall(DashboardHeight);
 
     public SwipeMenu scrollView => field ??= new(ShowOrbDashBoard);
@@ -59,7 +56,7 @@ public sealed partial class MainMenuSelectOrbContext
 
     private Widget[] BuildOwnedPanels() =>
     [
-        new OrbRecordPanel(m_orb).AtLeast(NarrowestRecord).Grows(LeftShare),
+        new OrbRecordPanel(m_orb).Grows(LeftShare),
         new OrbUpgradesPanel().Grows(MiddleShare),
         BuildAbility(play is null ? null : new Button(I18n["menu-play"], Icon.Play, play, ButtonKind.Primary).Large()),
     ];
@@ -68,7 +65,8 @@ public sealed partial class MainMenuSelectOrbContext
     {
         int orb = m_orb;
         var restore = orb == OrbUnlocks.BlackHole && App.IAPManager.CanRestore ? RestorePurchrases : (Action?)null;
-        var achievements = Halvex.GetOrbAchievementsToUnlock(orb).Select(index => new HalvexAchievement(index));
+        var achievements = Halvex.GetOrbAchievementsToUnlock(orb)
+            .Select(index => new HalvexAchievement(index) { IsListed = true });
         var btn_cu_unlock = new Button(I18n["unlock"], UnlockOFrb, ButtonKind.Primary).Tall(64).Padded(Insets.Of(Space.S, 0))
             .EnabledWhen(() => App.OrbUnlocks.CanUnlock(orb));
         return

@@ -13,6 +13,7 @@ public sealed class OrbRecordPanel(int orb) : GameComponent
 {
     private const float LowestBar = 6;
     private const float LevelBarWidth = 64;
+    private const float NarrowBelow = 400;
 
     protected override Widget Build()
     {
@@ -27,12 +28,17 @@ public sealed class OrbRecordPanel(int orb) : GameComponent
             new Row(Space.S) { new Label(I18n["orb-record"], Styles.Section).Grows(), BuildLevel() },
             new Row(Space.XS)
             {
-                new MeanRun(I18n["mean-best"], record.bestRun_skillLevel, (int)record.bestRun_time).Grows(),
-                new MeanRun(I18n["mean-worst"], record.worstRun_skillLevel, (int)record.worstRun_time).Grows(),
+                BuildMean("mean-best", record.bestRun_skillLevel, record.bestRun_time),
+                BuildMean("mean-worst", record.worstRun_skillLevel, record.worstRun_time),
             },
-            new Row(Space.S + Space.XS, align: Align.Stretch)
+            new Stack
             {
-                quantityOfSkillLevel.Select((count, skill) => BuildBar(skill, count / tallest)),
+                new Row(Space.S + Space.XS, align: Align.Stretch)
+                {
+                    quantityOfSkillLevel.Select((count, skill) => BuildBar(skill, count / tallest)),
+                },
+                record.nrOfRuns > 0 ? null : new Paragraph(I18n["orb-no-runs"], Styles.Caption) { TextAlign = Align.Center }
+                    .Margined(new(Bottom: Space.XL)).Aligned(y: Align.Center),
             }.Grows(),
             new Paragraph($"{runs}, {coins} · {progress.Replace(' ', '\u00A0')}", Styles.Caption),
         }.Padded(new(Space.L, Space.L, Space.L, Space.M));
@@ -47,6 +53,9 @@ public sealed class OrbRecordPanel(int orb) : GameComponent
         }).Grows(),
         new Label($"{skill}", Styles.Tag.In(Palette.Dim)) { TextAlign = Align.Center },
     }.Grows();
+
+    private MeanRun BuildMean(string captionKey, float skill, float ticks) =>
+        new MeanRun(I18n[captionKey], skill, (int)ticks) { IsNarrow = () => Size.X < NarrowBelow }.Grows();
 
     private Row BuildLevel()
     {
