@@ -75,6 +75,7 @@ public sealed class OrbScreenTests
 
         game.Drag(second, second + 2.1f * (first - second)).Wait(1);
         Assert.Equal((2, 2), (screen.m_orb, game.PreGame.selectedOrb));
+        Assert.Equal(Halvex.GetAbilityIndexForOrb(2), game.PreGame.ability_powerUpIndex);
         game.Click(second).Wait(1);
         Assert.Equal((3, 2), (screen.m_orb, game.PreGame.selectedOrb));
         Assert.Equal(2, game.Relaunch().OpenOrbScreen().Find<MainMenuSelectOrbContext>().m_orb);
@@ -95,6 +96,10 @@ public sealed class OrbScreenTests
         Assert.Equal((false, 13), (game.Bank.orbBought(OrbUnlocks.BlackHole), game.Bank.GetFragmentCount(OrbUnlocks.BlackHole)));
         game.Click("unlock").Click("store-buy");
         Assert.Equal((OrbUnlocks.BlackHole, 1), (game.PreGame.selectedOrb, game.Bank.GetFragmentCount(OrbUnlocks.BlackHole)));
+
+        game.Bank.AddFragments(OrbUnlocks.BlackHole, 19);
+        game.App.IAPManager.RestorePurchases(Assert.True);
+        Assert.Equal(20, game.Bank.GetFragmentCount(OrbUnlocks.BlackHole));
 
         game.Prefs.DeleteAll();
         game.App.Settings.TutorialCompleted = true;

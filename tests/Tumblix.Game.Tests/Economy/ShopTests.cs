@@ -19,9 +19,22 @@ public sealed class ShopTests
         var shop = game.Find<MarektShop>();
 
         game.Click(shop.CoinPackButtons[2]).Press(Key.Escape);
+        Assert.Equal("4.99 €", shop.CoinPackButtons[2].Text);
         Assert.Equal((0, false), (game.Bank.coins, shop.shopPurchasePendingDialogue.Visible));
         game.PressByKeys(shop.CoinPackButtons[2]).Press(Key.Enter);
         Assert.Equal(80_000, game.Relaunch().Wait(0.1).Bank.coins);
+    }
+
+    [Fact]
+    public void APurchaseThatTheStoreCannotRecordFailsAndGrantsNothing()
+    {
+        using var game = TestGame.Start(coins: 0).Open(SceneNames.Shop);
+        Directory.CreateDirectory(Path.Combine(game.DataFolder, "platform", "purchases.json"));
+
+        game.Click(game.Find<MarektShop>().CoinPackButtons[0]).Click("store-buy");
+
+        Assert.True(game.Shows(game.I18n["store-failure"]));
+        Assert.Equal(0, game.Bank.coins);
     }
 
     [Theory]

@@ -18,6 +18,6 @@ public sealed class PurchasePendingDialogue : Modal
         {
             new Row(Space.M) { new Spinner(28), new Label(i18n["store-waiting"], Styles.Strong) },
             new Button(i18n["close"], () => Visible = false).Compact().GoBackOnKeycodeEsc(),
-        }.Centered());
+        }.Centered().With(panel => panel.Color = Palette.Panel));
     }
 }

@@ -22,14 +22,14 @@ public sealed class MeanRun(string caption, float skillLevel, int ticks) : GameC
     /// <summary>The badge of the nearest whole level; halves go to the even one.</summary>
     public static SkillBadge BadgeOf(float mean, float size) => new(mean < 0 ? -1 : (int)MathF.Round(mean), size);
 
-    protected override Widget Build() => new Row(Space.S + Space.XS)
+    protected override Widget Build() => new Row(Space.S)
     {
         new Column(align: Align.Center) { BadgeOf(skillLevel, BadgeSize), BuildSkill().ShownWhen(IsNarrow) },
         new Column(justify: Align.Center)
         {
             new Label(ticks < 0 ? NoTime : Halvex.MillisecondsToTimeNotation(ticks), Styles.Number),
             new Row(Space.S) { new Label(caption, Styles.Caption), BuildSkill().ShownWhen(() => !IsNarrow()) },
-        },
+        }.Observing(figures => figures.Margin = new(Left: IsNarrow() ? 0 : Space.XS)),
     };
 
     private Label BuildSkill() => new(skillLevel < 0 ? "-" : skillLevel.ToString(SkillFormat, Device.Culture), Styles.Tag);

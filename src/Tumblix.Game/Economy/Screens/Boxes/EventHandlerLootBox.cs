@@ -113,6 +113,7 @@ public sealed class EventHandlerLootBox : BoxShow
         {
             var token = Picture((painter, area) => WareArt.PowerUp(painter, reward.PowerUp, area.Center, area.Height / 2.4f));
             card.Show(card.Color, token, I18n[reward.name], I18n[reward.name + "_d"]);
+            card.Add(new Label(I18n["loot-box-tip"], Styles.Section).Aligned(Align.Center, Align.Start));
         }
         else
         {

@@ -45,6 +45,8 @@ public sealed class OrbViewer(int orbBuyindex, bool sellsForNotes) : GameCompone
                     },
                 },
                 new Paragraph(() => I18n[SentenceKey], Styles.Body),
+                new Paragraph(I18n["orb-from-orb-screen"], Styles.Caption)
+                    .ShownWhen(() => sellsForNotes && NotesPrice is null && !IsOwned),
             },
             Actions = { BuildWaysToGet().ShownWhen(() => !IsOwned), BuildUseButton().ShownWhen(() => IsOwned) },
         };

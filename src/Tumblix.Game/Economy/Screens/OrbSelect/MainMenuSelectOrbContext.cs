@@ -34,8 +34,6 @@ public sealed partial class MainMenuSelectOrbContext(Action back, Action? play) 
         dashboard.Refill(IsUnlocked ? BuildOwnedPanels() : BuildUnlockPanels());
     }
 
-    protected override void Awake() => PreGame.LoadSelectedOrb();
-
     protected override void OnEnable()
     {
         PreGame.LoadSelectedOrb();

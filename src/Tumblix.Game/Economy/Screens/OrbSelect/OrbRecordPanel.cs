@@ -26,7 +26,7 @@ public sealed class OrbRecordPanel(int orb) : GameComponent
         return new Panel
         {
             new Row(Space.S) { new Label(I18n["orb-record"], Styles.Section).Grows(), BuildLevel() },
-            new Row(Space.XS)
+            new Row(Space.S)
             {
                 BuildMean("mean-best", record.bestRun_skillLevel, record.bestRun_time),
                 BuildMean("mean-worst", record.worstRun_skillLevel, record.worstRun_time),
@@ -40,7 +40,7 @@ public sealed class OrbRecordPanel(int orb) : GameComponent
                 record.nrOfRuns > 0 ? null : new Paragraph(I18n["orb-no-runs"], Styles.Caption) { TextAlign = Align.Center }
                     .Margined(new(Bottom: Space.XL)).Aligned(y: Align.Center),
             }.Grows(),
-            new Paragraph($"{runs}, {coins} · {progress.Replace(' ', '\u00A0')}", Styles.Caption),
+            new Paragraph($"{runs}, {coins}, {progress.Replace(' ', '\u00A0')}", Styles.Caption),
         }.Padded(new(Space.L, Space.L, Space.L, Space.M));
     }
 
