@@ -6,7 +6,7 @@ namespace Tumblix.Harness;
 public static class GamepadSteps
 {
     /// <summary>The controls of the topmost layer to which no walk with the d-pad leads from where the focus is.</summary>
-    /// <param name="turnsSideways">Controls that use left and right themselves, and so are only left upwards and downwards.</param>
+    /// <param name="turnsSideways">Which controls take left and right for themselves.</param>
     public static List<Widget> OutOfThePadsReach(this TestGame game, Func<Widget, bool>? turnsSideways = null)
     {
         var focus = game.Frame().Stage.Focus;

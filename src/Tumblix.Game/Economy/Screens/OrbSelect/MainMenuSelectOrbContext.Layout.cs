@@ -75,7 +75,8 @@ public sealed partial class MainMenuSelectOrbContext
             {
                 new Scroller { new Column(Space.S) { achievements } }.Grows(),
             }.Grows(AchievementsShare),
-            new OrbPricePanel(orb, () => purchrase_blackhole_localizedPrice, restore).Grows(LeftShare + MiddleShare - AchievementsShare),
+            new OrbPricePanel(orb, () => purchrase_blackhole_localizedPrice, restore)
+                .Grows(LeftShare + MiddleShare - AchievementsShare),
             BuildAbility(btn_cu_unlock),
         ];
     }
