@@ -10,11 +10,14 @@ namespace Tumblix.Desktop;
 internal sealed class GameLoop(GameWindow window, TumblixApp app)
 {
     private const int MinimisedRate = 20;
+    private const double ReportSeconds = 10;
 
     private readonly EventPump events = new(window, app.Stage);
     private readonly FramePacer pacer = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private TimeSpan lastFrame;
+    private TimeSpan countedSince;
+    private int framesCounted;
     private volatile bool isTerminated;
 
     public void Run()
@@ -39,6 +42,7 @@ internal sealed class GameLoop(GameWindow window, TumblixApp app)
             if (!window.IsMinimised)
             {
                 Draw();
+                CountFrame();
             }
         }
     }
@@ -66,6 +70,16 @@ internal sealed class GameLoop(GameWindow window, TumblixApp app)
         {
             app.Stage.Draw(canvas);
             window.Presenter.Present();
+        }
+    }
+
+    private void CountFrame()
+    {
+        framesCounted++;
+        if (lastFrame - countedSince is { TotalSeconds: >= ReportSeconds and var seconds })
+        {
+            app.Debug.Log($"Frames a second: {framesCounted / seconds:0.0}");
+            (framesCounted, countedSince) = (0, lastFrame);
         }
     }
 

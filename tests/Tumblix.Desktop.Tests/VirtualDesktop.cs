@@ -19,6 +19,10 @@ public sealed class VirtualDesktop : IDisposable
 
     public string DataFolder => PathOf("data");
 
+    /// <summary>The game that was built with these tests, unless CI names a published one.</summary>
+    private static string Executable =>
+        Path.Combine(Environment.GetEnvironmentVariable("PUBLISHED_GAME") ?? AppContext.BaseDirectory, "Tumblix.Desktop");
+
     public string PathOf(string name) => Path.Combine(scratch.FullName, name);
 
     /// <summary>Starts the game, by default in English and with no sound card.</summary>
@@ -29,7 +33,7 @@ public sealed class VirtualDesktop : IDisposable
             ("DISPLAY", display), ("WAYLAND_DISPLAY", null), ("XDG_RUNTIME_DIR", scratch.FullName), ("TUMBLIX_DATA", DataFolder),
             ("LC_ALL", "en_GB.UTF-8"), ("LANGUAGE", null), ("SDL_AUDIO_DRIVER", "no-such-card"),
         ];
-        games.Add(new(Path.Combine(AppContext.BaseDirectory, "Tumblix.Desktop"), arguments, [.. defaults, .. environment]));
+        games.Add(new(Executable, arguments, [.. defaults, .. environment]));
         return games[^1];
     }
 
