@@ -3,8 +3,6 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
-using Microsoft.Extensions.Logging;
-using Microsoft.Extensions.Logging.Abstractions;
 using Tumblix.Server.Accounts;
 
 namespace Tumblix.Server;
@@ -26,7 +24,8 @@ public sealed class EmbeddedServer(string dataFolder) : IAsyncDisposable
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
-    public ILogger Log { get; init; } = NullLogger.Instance;
+    /// <summary>Told, on any thread, why a request was answered with 503.</summary>
+    public Action<string> LogFailure { get; init; } = _ => { };
 
     public string MailFolder => MailFolderIn(dataFolder);
 
@@ -45,7 +44,7 @@ public sealed class EmbeddedServer(string dataFolder) : IAsyncDisposable
 
         try
         {
-            api = new GameApi(dataFolder, Settings ?? ServerSettings.Load(dataFolder), Clock, Log);
+            api = new GameApi(dataFolder, Settings ?? ServerSettings.Load(dataFolder), Clock, LogFailure);
             app = CreateHost();
             app.Run(api.Serve);
             await app.StartAsync();

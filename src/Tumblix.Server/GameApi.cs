@@ -1,5 +1,4 @@
 using Microsoft.AspNetCore.Http;
-using Microsoft.Extensions.Logging;
 using Tumblix.Server.Accounts;
 using Tumblix.Server.Community;
 using Tumblix.Server.Http;
@@ -15,20 +14,20 @@ internal sealed class GameApi : IAsyncDisposable
     private readonly Database database;
     private readonly Router router;
 
-    public GameApi(string dataFolder, ServerSettings settings, TimeProvider clock, ILogger log)
+    public GameApi(string dataFolder, ServerSettings settings, TimeProvider clock, Action<string> logFailure)
     {
         database = new Database(dataFolder);
         var tokens = new AccountTokens(database);
         var users = new UserOperations(database, tokens, new HourlyLimit(settings.Limits.Accounts, clock));
         var retrieval = new RetrievalOperations(database, tokens, new Mailer(settings.Mail, dataFolder), settings, clock);
         var catalogue = new CatalogueOperations(database);
-        var publishing = new PublishingOperations(database, tokens);
-        var popularity = new PopularityOperations(database, tokens);
-        var scores = new ScoreOperations(database, tokens);
+        var publishing = new PublishingOperations(database, tokens, new HourlyLimit(settings.Limits.Uploads, clock));
+        var popularity = new PopularityOperations(database, tokens, new HourlyLimit(settings.Limits.ClaimsPerMap, clock));
+        var scores = new ScoreOperations(database, tokens, new HourlyLimit(settings.Limits.ClaimsPerMap, clock));
         var rankings = new RankingOperations(database);
         var notices = new NoticeOperations(database, tokens, settings, clock);
 
-        router = new Router(settings.Keys.ApiKey, clock, log);
+        router = new Router(settings.Keys.ApiKey, clock, logFailure);
         router.Get(VersionRecord, notices.Version);
         router.Get(API_METHOD_GET_RANDOM_WORD, RandomWords.Next);
 

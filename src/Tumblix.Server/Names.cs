@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Tumblix.Server;
@@ -15,13 +16,18 @@ internal static class Names
 
     /// <summary>
     /// The form in which names are compared and searched. SQLite knows the cases of ASCII only, and going through
-    /// upper case first joins letters that have two lower cases, such as the Greek sigma.
+    /// upper case first joins letters that have two lower cases, such as the Greek sigma. What cannot be seen is left out,
+    /// or it would let one player pass for another.
     /// </summary>
-    public static string Fold(string name) => name.Trim()
+    public static string Fold(string name) => string.Concat(name.EnumerateRunes().Where(IsVisible))
+        .Trim()
         .Replace('\uFFFE', (char)Rune.ReplacementChar.Value) // The one character of a form field that Normalize throws on.
         .Normalize()
         .ToUpperInvariant()
         .ToLowerInvariant();
 
-    private static bool IsLegible(string name) => !string.IsNullOrWhiteSpace(name) && !name.Any(char.IsControl);
+    private static bool IsVisible(Rune letter) => Rune.GetUnicodeCategory(letter) != UnicodeCategory.Format;
+
+    private static bool IsLegible(string name) => Fold(name) != "" && !name.Any(letter => char.GetUnicodeCategory(letter)
+        is UnicodeCategory.Control or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator);
 }

@@ -22,7 +22,9 @@ try
     builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
 
     await using var app = builder.Build();
-    await using var api = new GameApi(dataFolder, ServerSettings.From(builder.Configuration), TimeProvider.System, app.Logger);
+    await using var api = new GameApi(
+        dataFolder, ServerSettings.From(builder.Configuration), TimeProvider.System,
+        failure => app.Logger.LogError("{Failure}", failure));
     app.Run(api.Serve);
     await app.RunAsync();
     return 0;

@@ -42,11 +42,17 @@ public sealed record LimitSettings
 {
     public int Accounts { get; init; } = 30;
 
+    /// <summary>Codes asked for and addresses saved, together.</summary>
     public int Mails { get; init; } = 60;
 
     public int CodeAttempts { get; init; } = 300;
 
     public int Reports { get; init; } = 100;
+
+    public int Uploads { get; init; } = 100;
+
+    /// <summary>For each map, of what is believed without an account: guests' first downloads, and top skill levels.</summary>
+    public int ClaimsPerMap { get; init; } = 10;
 
     /// <summary>Each mail brings five new guesses at an account, from however many addresses.</summary>
     public int MailsPerAccount { get; init; } = 10;

@@ -11,7 +11,8 @@ public sealed class CrashTests : ServerTest
     {
         await Server.StopAsync();
         string program = typeof(EmbeddedServer).Assembly.Location;
-        var start = new ProcessStartInfo("dotnet", [program, "--urls", "http://127.0.0.1:0", "--data", Folder]);
+        var start = new ProcessStartInfo(
+            "dotnet", [program, "--urls", "http://127.0.0.1:0", "--data", Folder, "--Limits:Uploads", "1000000"]);
         start.RedirectStandardOutput = true;
         using var process = Process.Start(start)!;
         ConcurrentBag<string> answered = [];

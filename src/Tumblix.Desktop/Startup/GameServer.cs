@@ -42,7 +42,11 @@ internal sealed class GameServer : IDisposable
     {
         try
         {
-            hosted = new(folder) { Settings = ServerSettings.Load(folder) with { Keys = settings.Keys } };
+            hosted = new(folder)
+            {
+                Settings = ServerSettings.Load(folder) with { Keys = settings.Keys },
+                LogFailure = log.LogError,
+            };
             var address = await hosted.StartAsync();
             log.Log($"Server: {address}");
             return address;

@@ -11,8 +11,10 @@ internal sealed class RetrievalOperations(
     Database database, AccountTokens tokens, Mailer mailer, ServerSettings settings, TimeProvider clock)
 {
     private const int Tries = 5;
-    private const int LowestCode = 100_000;
-    private const int HighestCode = 999_999;
+
+    // The limits leave a stranger 50 guesses an hour at an account, which would find six digits within a few years.
+    private const int LowestCode = 10_000_000;
+    private const int HighestCode = 99_999_999;
 
     private readonly StringCipher cipher = settings.Keys.CreateCipher(settings.Keys.CipherPassword1);
     private readonly byte[] pepper = database.Read(db => db.QuerySingle<byte[]>("SELECT pepper FROM secrets"));
@@ -26,6 +28,9 @@ internal sealed class RetrievalOperations(
         int userId = tokens.Require(call);
         call.Number("code");
         byte[] hash = Hash(Decipher(call, "email"));
+
+        // Its reply tells whether an address has an account, just as that to a request for a code does.
+        mails.Spend(call.NetworkAddress);
         return database.Write(db =>
         {
             if (HolderOf(db, hash) is { } holder)
@@ -44,7 +49,7 @@ internal sealed class RetrievalOperations(
     {
         // Otherwise anyone could have another's code sent to an address of their own.
         string address = Decipher(call, "existsmail");
-        if (call.Text("mailto") != address)
+        if (call.Text("mailto").ToLowerInvariant() != address)
         {
             throw Refusal.BadField("mailto");
         }
@@ -120,10 +125,11 @@ internal sealed class RetrievalOperations(
     private static int? HolderOf(IDbConnection db, byte[] hash) =>
         db.ExecuteScalar<int?>("SELECT id FROM users WHERE address_hash = @hash", new { hash });
 
+    // In lower case, so that mail goes to the very text that was matched: a Kelvin sign lower-cases to a plain k.
     private string Decipher(ApiCall call, string field) =>
         cipher.TryDecrypt(call.Text(field), out string? address) && Mailer.IsAddress(address)
-            ? address
+            ? address.ToLowerInvariant()
             : throw Refusal.BadField(field);
 
-    private byte[] Hash(string secret) => HMACSHA256.HashData(pepper, Encoding.UTF8.GetBytes(secret.ToLowerInvariant()));
+    private byte[] Hash(string secret) => HMACSHA256.HashData(pepper, Encoding.UTF8.GetBytes(secret));
 }

@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Http;
 
 namespace Tumblix.Server.Http;
@@ -7,12 +8,19 @@ internal sealed class ApiCall(HttpContext http, IFormCollection form, DateTimeOf
 {
     private const string BearerPrefix = "Bearer ";
     private const int MaxSearchLength = 256;
+    private const int Ipv6NetworkBytes = 8;
     private const long SecondsPerDay = 24 * 60 * 60;
 
     /// <summary>Seconds since 1970, as the database keeps time.</summary>
     public long Now => arrived.ToUnixTimeSeconds();
 
-    public string NetworkAddress => http.Connection.RemoteIpAddress?.ToString() ?? "";
+    /// <summary>Whom a limit counts against. With IPv6 that is the network, since one household has all of its addresses.</summary>
+    public string NetworkAddress => http.Connection.RemoteIpAddress switch
+    {
+        { AddressFamily: AddressFamily.InterNetworkV6, IsIPv4MappedToIPv6: false } address =>
+            Convert.ToHexString(address.GetAddressBytes(), 0, Ipv6NetworkBytes),
+        var address => $"{address}",
+    };
 
     public string? Token => http.Request.Headers.Authorization is [{ } header]
         && header.StartsWith(BearerPrefix, StringComparison.OrdinalIgnoreCase) ? header[BearerPrefix.Length..] : null;

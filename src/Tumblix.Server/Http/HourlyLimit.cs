@@ -11,6 +11,14 @@ internal sealed class HourlyLimit(int allowed, TimeProvider clock)
 
     public void Spend(string key)
     {
+        if (!TrySpend(key))
+        {
+            throw new Refusal(HttpStatusCode.TooManyRequests, "Try again later.");
+        }
+    }
+
+    public bool TrySpend(string key)
+    {
         lock (gate)
         {
             var now = clock.GetUtcNow();
@@ -21,7 +29,8 @@ internal sealed class HourlyLimit(int allowed, TimeProvider clock)
             }
 
             int used = uses.GetValueOrDefault(key);
-            uses[key] = used < allowed ? used + 1 : throw new Refusal(HttpStatusCode.TooManyRequests, "Try again later.");
+            uses[key] = Math.Min(used + 1, allowed);
+            return used < allowed;
         }
     }
 }

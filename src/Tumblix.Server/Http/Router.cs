@@ -3,12 +3,11 @@ using System.Security.Cryptography;
 using System.Text;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
-using Microsoft.Extensions.Logging;
 
 namespace Tumblix.Server.Http;
 
 /// <summary>What all operations share: the paths, reading a form, the API key, and the status of a failure.</summary>
-internal sealed class Router(string apiKey, TimeProvider clock, ILogger log)
+internal sealed class Router(string apiKey, TimeProvider clock, Action<string> logFailure)
 {
     private const int SmallBodyBytes = 64 * 1024;
 
@@ -60,7 +59,7 @@ internal sealed class Router(string apiKey, TimeProvider clock, ILogger log)
         catch (Exception error)
         {
             // Not 500, which a game takes for an empty store page.
-            log.LogError(error, "{Path} failed.", http.Request.Path);
+            logFailure($"{http.Request.Path} failed: {error}");
             return (HttpStatusCode.ServiceUnavailable, "The server cannot answer just now.");
         }
     }

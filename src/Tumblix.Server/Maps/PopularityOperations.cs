@@ -5,9 +5,9 @@ using Tumblix.Server.Storage;
 namespace Tumblix.Server.Maps;
 
 /// <summary>Downloads and likes. Each other player's first of either earns the author a reward.</summary>
-internal sealed class PopularityOperations(Database database, AccountTokens tokens)
+internal sealed class PopularityOperations(Database database, AccountTokens tokens, HourlyLimit guestDownloads)
 {
-    public Task<string> Download(ApiCall call)
+    public async Task<string> Download(ApiCall call)
     {
         int mapId = call.Number("mapid");
         bool saysFirst = call.Flag("isfirstdownload");
@@ -15,11 +15,16 @@ internal sealed class PopularityOperations(Database database, AccountTokens toke
         // Downloading needs no account, so an id that comes without its token makes a guest rather than a refusal.
         int claimed = call.Number("userid");
         int? userId = claimed == tokens.OwnerOf(call) ? claimed : null;
-        return database.Write(db =>
+
+        // Read apart from the count, so that a large map does not hold up everyone's writes.
+        string content = database
+            .Read(db => db.ExecuteScalar<string>("SELECT content FROM map_contents WHERE map_id = @mapId", new { mapId }))
+            ?? throw Refusal.NotFound("map");
+        return await database.Write(db =>
         {
             int authorId = db.AuthorOf(mapId) ?? throw Refusal.NotFound("map");
             bool first = userId is null
-                ? saysFirst
+                ? saysFirst && guestDownloads.TrySpend($"{call.NetworkAddress} {mapId}")
                 : db.Execute("INSERT OR IGNORE INTO downloaders VALUES (@mapId, @userId)", new { mapId, userId }) > 0;
             db.Execute(
                 "UPDATE maps SET downloads = downloads + 1, unique_downloads = unique_downloads + @first WHERE id = @mapId",
@@ -29,7 +34,7 @@ internal sealed class PopularityOperations(Database database, AccountTokens toke
                 db.Execute("UPDATE users SET unpaid_downloads = unpaid_downloads + 1 WHERE id = @authorId", new { authorId });
             }
 
-            return db.QuerySingle<string>("SELECT content FROM map_contents WHERE map_id = @mapId", new { mapId });
+            return content;
         });
     }
 

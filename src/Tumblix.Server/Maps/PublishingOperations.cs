@@ -6,7 +6,7 @@ using Tumblix.Server.Storage;
 namespace Tumblix.Server.Maps;
 
 /// <summary>An author's putting a map into the store and taking it out.</summary>
-internal sealed class PublishingOperations(Database database, AccountTokens tokens)
+internal sealed class PublishingOperations(Database database, AccountTokens tokens, HourlyLimit uploads)
 {
     /// <summary>Holds the compact text of a map with the most pieces that a map may have.</summary>
     public const int MaxUploadBytes = 4 * 1024 * 1024;
@@ -40,6 +40,7 @@ internal sealed class PublishingOperations(Database database, AccountTokens toke
             length = call.Number("maplength", 0, MapLimits.MaxNumber),
             hasRules = call.Flag("hasrules"),
         };
+        uploads.Spend(call.NetworkAddress);
         return database.Write(db =>
         {
             int id = db.ExecuteScalar<int>(

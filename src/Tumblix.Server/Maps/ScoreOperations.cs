@@ -5,7 +5,7 @@ using Tumblix.Server.Storage;
 namespace Tumblix.Server.Maps;
 
 /// <summary>What a game reports at the end of a run on a store map.</summary>
-internal sealed class ScoreOperations(Database database, AccountTokens tokens)
+internal sealed class ScoreOperations(Database database, AccountTokens tokens, HourlyLimit topSkillReports)
 {
     public async Task<string> ReportTime(ApiCall call)
     {
@@ -19,10 +19,18 @@ internal sealed class ScoreOperations(Database database, AccountTokens tokens)
             : Podium.Enter(db, mapId, userId.Value, ticks)));
     }
 
-    public async Task<string> ReportTopSkill(ApiCall call)
+    public Task<string> ReportTopSkill(ApiCall call)
     {
-        int changed = await database.Write(
-            "UPDATE maps SET top_skill_runs = top_skill_runs + 1 WHERE id = @id", new { id = call.Number("mapid") });
-        return changed > 0 ? ReplyCodes.Done : ReplyCodes.Refused;
+        int mapId = call.Number("mapid");
+        return database.Write(db =>
+        {
+            if (db.Execute("UPDATE maps SET top_skill_runs = top_skill_runs + 1 WHERE id = @mapId", new { mapId }) == 0)
+            {
+                return ReplyCodes.Refused;
+            }
+
+            topSkillReports.Spend($"{call.NetworkAddress} {mapId}");
+            return ReplyCodes.Done;
+        });
     }
 }

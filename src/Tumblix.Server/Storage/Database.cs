@@ -17,10 +17,9 @@ internal sealed class Database : IAsyncDisposable
 
     public Database(string dataFolder)
     {
-        Directory.CreateDirectory(dataFolder);
         connectionString = new SqliteConnectionStringBuilder
         {
-            DataSource = Path.Combine(dataFolder, "tumblix.db"),
+            DataSource = PrepareFile(dataFolder),
             ForeignKeys = true,
             Pooling = false,
             DefaultTimeout = 5,
@@ -77,6 +76,20 @@ internal sealed class Database : IAsyncDisposable
         }
 
         await writes.DisposeAsync();
+    }
+
+    // Whoever can read the file can work a mailed code out from its hash. SQLite gives its journals the same mode.
+    private static string PrepareFile(string dataFolder)
+    {
+        string path = Path.Combine(Directory.CreateDirectory(dataFolder).FullName, "tumblix.db");
+        if (!OperatingSystem.IsWindows() && !File.Exists(path))
+        {
+            var ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            File.Open(path, new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write, UnixCreateMode = ownerOnly })
+                .Dispose();
+        }
+
+        return path;
     }
 
     private SqliteConnection Open()

@@ -96,7 +96,7 @@ public sealed class CommunityStoryTests : RealServerTest
         using var game = NewDevice().OpenCustomMaps().PressByKeys("account-retrieve-instead");
         Write(Write(game, "Ada@example.org"), "ada@example.org").WaitFor(() => game.Online.codePanel.IsOpen);
         string mail = File.ReadAllText(Directory.GetFiles(Server.MailFolder).Single());
-        string code = Regex.Match(mail, @"(?m)^ +(\d{6})\s").Groups[1].Value;
+        string code = Regex.Match(mail, @"(?m)^ +(\d{6,})\s").Groups[1].Value;
         game.Relaunch().OpenCustomMaps().PressByKeys("account-retrieve-instead").PressByKeys("account-have-code");
         Write(game, "1").WaitFor(() => game.Shows(game.I18n["error-wrong-validation-code"]));
         Write(game.Press(Key.Backspace), code.Insert(3, " ")).WaitFor(() => game.App.ManagePlayerLevel.PlayerXP == 3 * 150);

@@ -102,7 +102,7 @@ public sealed class TwoPlayersTests : RealServerTest
         Assert.True(game.Ask<bool>((caller, done) => caller.SendAccountRetrievalCode("ADA@example.org", done)));
         string mail = File.ReadAllText(Directory.GetFiles(Server.MailFolder).Single());
         Assert.Equal(RetrievalResult.CodeWrong, Validate(game.Relaunch(), "1"));
-        Assert.Equal(RetrievalResult.Retrieved, Validate(game, Regex.Match(mail, @"(?m)^ +(\d{6})\s").Groups[1].Value));
+        Assert.Equal(RetrievalResult.Retrieved, Validate(game, Regex.Match(mail, @"(?m)^ +(\d{6,})\s").Groups[1].Value));
 
         Assert.Equal(old.PreGame.GetPrimaryUserKey(), game.PreGame.GetPrimaryUserKey());
         Assert.Equal("Ada", game.Prefs.Get("onlineusername", ""));

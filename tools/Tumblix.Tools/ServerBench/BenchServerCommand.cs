@@ -42,7 +42,7 @@ public sealed class BenchServerCommand : ICommand
         }
 
         var clock = new FakeTimeProvider();
-        var settings = new ServerSettings { Limits = new LimitSettings { Accounts = users } };
+        var settings = new ServerSettings { Limits = new LimitSettings { Accounts = users, Uploads = int.MaxValue } };
         await using var server = new EmbeddedServer(folder) { Settings = settings, Clock = clock };
         using var http = new HttpClient { BaseAddress = await server.StartAsync() };
         var crowd = new Crowd(http, settings.Keys.ApiKey);

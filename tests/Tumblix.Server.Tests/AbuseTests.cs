@@ -1,0 +1,77 @@
+using MimeKit;
+
+namespace Tumblix.Server.Tests;
+
+/// <summary>What someone with the game's keys, and no scruples, can get out of the server.</summary>
+public sealed class AbuseTests : ServerTest
+{
+    [Fact]
+    public async Task NoCodeGoesToALookAlikeOfTheAddress()
+    {
+        const string WithKelvinSign = "mi\u212Ae@example.org";
+        var mike = await Guest.SignUp("Mike");
+        await mike.Ask("addemail", $"code=1234&email={Encipher("mike@example.org")}");
+
+        await Guest.Ask("sendusernamecode", $"mailto={WithKelvinSign}&existsmail={Encipher(WithKelvinSign)}");
+
+        using var mail = await MimeMessage.LoadAsync(Directory.GetFiles(Server.MailFolder).Single());
+        Assert.Equal("mike@example.org", mail.To.Mailboxes.Single().Address);
+    }
+
+    [Fact]
+    public async Task InvisibleCharactersMakeNoNewName()
+    {
+        await Guest.SignUp("Ada");
+        foreach (string name in new[] { "A\u200Bda", "\u2060 Ada", "\u200B", "Bo\u2028b" })
+        {
+            Assert.Equal((name, "0"), (name, await Guest.Ask("checkusername", $"name={name}")));
+        }
+    }
+
+    [Fact]
+    public async Task UploadsAndGuessesAtAddressesAreLimited()
+    {
+        await RestartWith("""{ "Limits": { "Uploads": 1, "Mails": 1 } }""");
+        var eve = await Guest.SignUp("Eve");
+        string address = $"code=1234&email={RetrievalTests.Enciphered}";
+
+        foreach (var (operation, fields) in new[] { ("uploadmap", Caller.Map), ("addemail", address) })
+        {
+            await eve.Ask(operation, fields);
+            Assert.Equal((operation, TooManyRequests), (operation, (await eve.Post(operation, fields)).Status));
+        }
+    }
+
+    [Fact]
+    public async Task WhatNeedsNoAccountCannotInflateAMapOrMintCoins()
+    {
+        await RestartWith("""{ "Limits": { "ClaimsPerMap": 2 } }""");
+        var eve = await Guest.SignUp("Eve");
+        string map = await eve.Upload();
+
+        for (int i = 0; i < 5; i++)
+        {
+            Assert.Equal(Caller.Content, await Guest.Ask("downloadmap", $"mapid={map}&isfirstdownload=1"));
+            await Guest.Post("reportskilllevel", $"mapid={map}");
+        }
+
+        string[] record = await Guest.Record(map);
+        Assert.Equal(("2", "2"), (record[14], record[8]));
+        Assert.Equal(2, (int?)(await eve.Post("getnewdownloadsandlikes")).Json["unrewardeddownloads"]);
+    }
+
+    [Fact]
+    public void NoOtherUserOfTheMachineCanReadTheDatabase()
+    {
+        foreach (string file in Directory.GetFiles(Folder, "tumblix.db*"))
+        {
+            Assert.True(OperatingSystem.IsWindows() || !File.GetUnixFileMode(file).HasFlag(UnixFileMode.OtherRead), file);
+        }
+    }
+
+    private static string Encipher(string address)
+    {
+        var keys = new Formats.SharedKeys();
+        return keys.CreateCipher(keys.CipherPassword1).Encrypt(address);
+    }
+}
