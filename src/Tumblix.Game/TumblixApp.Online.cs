@@ -20,7 +20,8 @@ public sealed partial class TumblixApp
     public RunReporter RunReporter =>
         field ??= new(DatabaseCaller, ScoreCache, MapLibrary, PreGame, Prefs, AnalyticsManager, Debug);
 
-    public OnlineAccount OnlineAccount => field ??= new(DatabaseCaller, UserCredentialManager, ManagePlayerLevel, Bank, Prefs);
+    public OnlineAccount OnlineAccount =>
+        field ??= new(DatabaseCaller, UserCredentialManager, MapLibrary, ManagePlayerLevel, Bank, Prefs);
 
     public StoreSearch StoreSearch => field ??= new(Device, Debug);
 

@@ -143,6 +143,9 @@ public abstract class TextEditor : Widget
             case { Command: not EditCommand.None }:
                 Run(press.Command);
                 return true;
+            case { Key: Key.Left or Key.Right } when Text == "":
+                // With no text to move in, the arrows go on to the next control.
+                return false;
             case { Key: Key.Left or Key.Right }:
                 int direction = (int)press.Direction.X;
                 return buffer.Selection == "" || press.Shift

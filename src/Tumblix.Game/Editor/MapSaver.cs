@@ -107,7 +107,7 @@ public sealed class MapSaver(
         }
 
         debug.Log($"Saved Map with background {record.background}");
-        statistics.ForgetBestAndWorst(PreGame.GetFormattedLevelCode(record.localMapId, record.mapAuthor, record.mapTitle));
+        statistics.ForgetBestAndWorst(record.Code);
         record.stats = new() { fileName = filePath, shouldRecalculate = true };
         library.mapEditorMapsInDir.RemoveAll(old => old.stats.fileName == filePath);
         library.mapEditorMapsInDir.Add(library.selectedLocalCustomMap = record);

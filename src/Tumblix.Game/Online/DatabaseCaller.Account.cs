@@ -125,10 +125,10 @@ public sealed partial class DatabaseCaller
         if (reply.Json<BasicUserInfo>() is { userid: > 0 } user && credentials.SaveUserId(user.userid, reply.Token))
         {
             prefs.Set(AccountKeys.UserName, user.username);
+            done(RetrievalResult.Retrieved, user);
             prefs.DeleteKey(AccountKeys.RetrievingNumber);
             prefs.DeleteKey(AccountKeys.RetrievingMail);
             prefs.DeleteKey(AccountKeys.MailSentCount);
-            done(RetrievalResult.Retrieved, user);
             return;
         }
 

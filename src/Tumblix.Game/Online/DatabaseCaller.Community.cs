@@ -49,8 +49,12 @@ public sealed partial class DatabaseCaller
             done(reply.Arrived, owed);
         });
 
-    public void GetCheatCodes(Action<bool, OnlineCheatcodeInfo?> done) =>
-        requests.Fetch(API_METHOD_GET_CHEATCODES, [], done, list => HasNoGaps(list.cheats));
+    public void GetCheatCodes(Action<bool, OnlineCheatcodeInfo?> done) => requests.Fetch(
+        API_METHOD_GET_CHEATCODES,
+        [],
+        done,
+        list => HasNoGaps(list.cheats),
+        logLine: reply => $"Filtered response: {reply.Excerpt.Replace(",]", "]")}");
 
     public void ReportCheatcodeRedemption(string cheat, Action<bool> done) =>
         requests.Confirm(API_METHOD_REPORT_CHEAT_REDEMPTION, [requests.OwnId, ("cheatcode", cheat)], done);

@@ -13,9 +13,6 @@ public sealed partial class DatabaseCaller
     /// <summary>Raised for every map that has been downloaded and stored, just before the callback.</summary>
     public event Action? MapDownloaded;
 
-    /// <summary>Raised with the store id of the player's upload, once the download of its copy has ended either way.</summary>
-    public event Action<int>? UploadedMapFetched;
-
     public void DownloadMap(MapStoreMapInfo onlineMap, Action<bool> onFetchComplete)
     {
         string code = PreGame.GetFormattedLevelCode(onlineMap.mapid, onlineMap.author, onlineMap.name);
@@ -96,12 +93,11 @@ public sealed partial class DatabaseCaller
         requests.Post(API_METHOD_CREATE_MAP, fields, reply =>
         {
             // The caller deletes the local map on success, so nothing but a map's id may count as one.
+            onFetchComplete(reply.Number > 0);
             if (reply.Number is > 0 and int mapId)
             {
                 FetchUploaded(mapId);
             }
-
-            onFetchComplete(reply.Number > 0);
         });
     }
 
@@ -117,7 +113,7 @@ public sealed partial class DatabaseCaller
     {
         if (record is not null)
         {
-            DownloadMap(record, _ => UploadedMapFetched?.Invoke(mapId));
+            DownloadMap(record, static _ => { });
         }
     });
 }

@@ -50,7 +50,6 @@ public sealed partial class DatabaseCaller
             return PreGame.GetFormattedLevelCode(mapId, preGame.customMapAuthor, preGame.customMapTitle);
         }
 
-        var map = library.downloadedOnlineMapsInDirectory.Find(map => map.mapId == mapId);
-        return map is null ? null : PreGame.GetFormattedLevelCode(mapId, map.author, map.name);
+        return library.downloadedOnlineMapsInDirectory.Find(map => map.mapId == mapId)?.Code;
     }
 }

@@ -13,7 +13,13 @@ internal sealed class HeldPlaces(Prefs prefs, UserCredentialManager credentials,
     {
         foreach (var (place, (key, holderId, holderName)) in PlacesOf(map).Index())
         {
-            if (prefs.Get(key, false) && holderId != credentials.GetUserId())
+            // A player who has moved up, by a time sent late or because someone ahead has left, has lost nothing.
+            if (holderId == credentials.GetUserId())
+            {
+                return;
+            }
+
+            if (prefs.Get(key, false))
             {
                 library.BeatenByPlace[place].Push(new HighscoreBeatenInfo(holderName, map.name));
                 debug.Log($"The highscore on the map {map.name} has been beaten by {holderName}");
@@ -31,14 +37,10 @@ internal sealed class HeldPlaces(Prefs prefs, UserCredentialManager credentials,
         }
     }
 
-    private static (string Key, int HolderId, string HolderName)[] PlacesOf(SerializeableOnlineTumblixMap map)
-    {
-        string code = PreGame.GetFormattedLevelCode(map.mapId, map.author, map.name);
-        return
-        [
-            (code + LevelKeys.HasHighScore[0], map.highscore_user_id, map.highscoreUser),
-            (code + LevelKeys.HasHighScore[1], map.highscore_user_id_2, map.highscoreUser_2),
-            (code + LevelKeys.HasHighScore[2], map.highscore_user_id_3, map.highscoreUser_3),
-        ];
-    }
+    private static (string Key, int HolderId, string HolderName)[] PlacesOf(SerializeableOnlineTumblixMap map) =>
+    [
+        (map.Code + LevelKeys.HasHighScore[0], map.highscore_user_id, map.highscoreUser),
+        (map.Code + LevelKeys.HasHighScore[1], map.highscore_user_id_2, map.highscoreUser_2),
+        (map.Code + LevelKeys.HasHighScore[2], map.highscore_user_id_3, map.highscoreUser_3),
+    ];
 }

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Tumblix.Formats.Maps;
 using Tumblix.Formats.Store;
 using Tumblix.Game.Core;
 using Tumblix.Game.Progression;
@@ -21,7 +22,8 @@ public readonly record struct AuthorReward(int Downloads, int Likes)
 /// stored even when the screen that asked has gone.
 /// </summary>
 public sealed partial class OnlineAccount(
-    DatabaseCaller server, UserCredentialManager credentials, ManagePlayerLevel playerLevel, Bank bank, Prefs prefs)
+    DatabaseCaller server, UserCredentialManager credentials, MapLibrary library, ManagePlayerLevel playerLevel, Bank bank,
+    Prefs prefs)
 {
     private const int MostCodes = 6;
 
@@ -40,7 +42,10 @@ public sealed partial class OnlineAccount(
 
     public static bool IsAddress(string text) => Address().IsMatch(text);
 
-    public bool IsAuthorOf(MapStoreMapInfo map) => Exists && map.user_id == Id;
+    /// <summary>Whether a user id is the player's. A guest's own id is that of a vacant place, so nothing is a guest's.</summary>
+    public bool IsOwnId(int userId) => Exists && userId == Id;
+
+    public bool Likes(SerializeableOnlineTumblixMap map) => prefs.Get(map.Code + LevelKeys.Liked, false);
 
     public bool IsInTeam(string team) => string.Equals(team, Team, StringComparison.OrdinalIgnoreCase);
 
@@ -49,7 +54,6 @@ public sealed partial class OnlineAccount(
         if (created)
         {
             prefs.Set(AccountKeys.UserName, name);
-            prefs.DeleteKey(AccountKeys.LastReportedLevel);
             ReportLevel();
         }
 
@@ -70,8 +74,28 @@ public sealed partial class OnlineAccount(
     public void Forget()
     {
         credentials.DeleteLocalUser();
-        Array.ForEach([AccountKeys.UserName, AccountKeys.Team, AccountKeys.HasSavedEmail], prefs.DeleteKey);
+
+        // Its places and likes go too, or the next account would be told of losing records that it never held.
+        string[] keys =
+        [
+            AccountKeys.UserName, AccountKeys.Team, AccountKeys.HasSavedEmail, AccountKeys.LastReportedLevel,
+            .. from map in library.downloadedOnlineMapsInDirectory
+               from suffix in LevelKeys.HasHighScore.Add(LevelKeys.Liked)
+               select map.Code + suffix,
+        ];
+        Array.ForEach(keys, prefs.DeleteKey);
     }
+
+    /// <param name="map">The selected downloaded map.</param>
+    public void SetLike(SerializeableOnlineTumblixMap map, bool like, Action<bool> done) => server.LikeOrUnlikeMap(like, taken =>
+    {
+        if (taken)
+        {
+            prefs.Set(map.Code + LevelKeys.Liked, like);
+        }
+
+        done(taken);
+    });
 
     public void AddEmail(string address, Action<AddEmailResult> done) => server.AddEmail(address, result =>
     {

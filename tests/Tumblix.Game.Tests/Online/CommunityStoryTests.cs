@@ -31,7 +31,7 @@ public sealed class CommunityStoryTests : RealServerTest
         bo.Enter(store.inp_search_author, "ADA").PreviewMap("Hill").Click("download").Click("store-show-in-library");
         bo.OpenCard("Hill").Click("library-like").WaitFor(() => !bo.Online.IsSendingLike);
         Race(bo).ChooseTab(CustomMapsTab.Teams).Click("team-create-or-join");
-        bo.Enter(bo.Online.localProfileHandler.inp_teamName, "The Quick Brown Foxes").Click("ok");
+        bo.Enter(bo.Online.localProfileHandler.inp_teamName, "The Quick Brown Foxes").Click("close");
         Assert.True(bo.Find<SimpleSearchResultRow>(row => row.txt_title.Text == "The Quick Brown").IsSelected);
 
         int coins = ada.Bank.coins;

@@ -46,15 +46,45 @@ public sealed class OnlinePanelTests : IDisposable
         Assert.False(panel.btn_pickUsername.IsShown);
     }
 
-    [Fact]
-    public void AGuestIsAskedOnEachVisitUntilPuttingItOffAndThenOnlyForWhatNeedsAnAccount()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AGuestWhoPutsItOffIsAskedAgainOnlyForWhatNeedsAnAccount(bool byEscape)
     {
         (server[API_METHOD_CHECK_USERNAME], server[API_METHOD_CREATE_USER]) = ("1", "12");
-        game.OpenCustomMaps().Press(Key.Escape).OpenCustomMaps().Click("account-later").OpenCustomMaps();
+        game.OpenCustomMaps();
+        (byEscape ? game.Press(Key.Escape) : game.Click("account-later")).OpenCustomMaps();
         Assert.False(game.Online.context_createProfile.IsOpen);
 
         game.ChooseTab(CustomMapsTab.Teams).Click("team-create-or-join").CreateAccount("Ada");
         Assert.True(game.Online.localProfileHandler.inp_teamName.HasFocus);
+    }
+
+    [Fact]
+    public void WhatWaitedForAnAccountIsDroppedOnceThePlayerHasLeftThePanel()
+    {
+        (server[API_METHOD_CHECK_USERNAME], server[API_METHOD_CREATE_USER]) = ("1", "12");
+        game.OpenCustomMaps().Press(Key.Escape).ChooseTab(CustomMapsTab.Teams).Click("team-create-or-join");
+        var panel = game.Online.context_createProfile;
+        game.Enter(panel.inp_playerName, "Ada");
+
+        var release = Hold(API_METHOD_CREATE_USER);
+        Assert.True(game.Click(panel.btn_pickUsername).Frame().Shows(game.I18n["loadinglevel"]));
+        game.Press(Key.Escape);
+        release();
+        Assert.Equal((true, false), (game.App.OnlineAccount.Exists, game.Online.localProfileHandler.IsOpen));
+    }
+
+    [Fact]
+    public void AnUploadCannotBeLeftUntilItHasEnded()
+    {
+        SignIn().App.MapLibrary.selectedLocalCustomMap = OnlineSteps.NewMap("Hill");
+        game.Online.PrepareMapForUpload();
+
+        var release = Hold(API_METHOD_CREATE_MAP);
+        Assert.True(game.Click("upload").Frame().Press(Key.Escape).Online.uploadPanel.IsOpen);
+        release();
+        Assert.False(game.Press(Key.Escape).Online.uploadPanel.IsOpen);
     }
 
     [Theory]
@@ -97,13 +127,10 @@ public sealed class OnlinePanelTests : IDisposable
         Assert.Equal(("+40", "+135"), (reward.txt_unrewardedDownloadsResult.Text, reward.txt_unrewardedLikesResult.Text));
         Assert.Equal(1175, game.Bank.coins);
 
-        game.WaitsForOtherThreads = false;
-        var release = server.HoldNext(API_METHOD_GET_UNREWARDED_LIKES_AND_DOWNLOADS);
+        var release = Hold(API_METHOD_GET_UNREWARDED_LIKES_AND_DOWNLOADS);
         game.OpenCustomMaps().Open(SceneNames.Settings);
         Assert.Equal(1175, game.Bank.coins);
         release();
-        game.WaitsForOtherThreads = true;
-        game.Wait(0.1);
         Assert.Equal(1350, game.Bank.coins);
         Assert.Empty(game.All<AuthorRewardDialog>());
     }
@@ -144,8 +171,8 @@ public sealed class OnlinePanelTests : IDisposable
     public void OfTwoOverlappingSearchesTheOneAskedLastIsShown()
     {
         server[API_METHOD_GET_MAPS] = Maps("Early");
-        SignIn().WaitsForOtherThreads = false;
-        var release = server.HoldNext(API_METHOD_GET_MAPS);
+        SignIn();
+        var release = Hold(API_METHOD_GET_MAPS);
         game.ChooseTab(CustomMapsTab.Store);
         SpinWait.SpinUntil(() => server.Received(API_METHOD_GET_MAPS).Count == 1);
 
@@ -153,8 +180,7 @@ public sealed class OnlinePanelTests : IDisposable
         game.Click("online-search");
         Assert.True(SpinWait.SpinUntil(() => game.Frame().Shows("Late"), TimeSpan.FromSeconds(30)));
         release();
-        game.WaitsForOtherThreads = true;
-        Assert.Equal("Late", game.Wait(0.1).All<MapStoreMapResult>().Single().mapInfo.name);
+        Assert.Equal("Late", game.All<MapStoreMapResult>().Single().mapInfo.name);
     }
 
     [Fact]
@@ -209,6 +235,19 @@ public sealed class OnlinePanelTests : IDisposable
     private static string Maps(string title) =>
         MapStoreWire.WriteList(
             [new() { mapid = 5, name = title, author = "Bo", user_id = 77, datecreated = "2026-01-20 10:00:00" }]);
+
+    /// <returns>What lets the next reply of a path arrive.</returns>
+    private Action Hold(string path)
+    {
+        game.WaitsForOtherThreads = false;
+        var release = server.HoldNext(path);
+        return () =>
+        {
+            release();
+            game.WaitsForOtherThreads = true;
+            game.Wait(0.1);
+        };
+    }
 
     private TestGame SignIn()
     {

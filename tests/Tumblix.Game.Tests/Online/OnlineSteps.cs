@@ -40,11 +40,11 @@ internal static class OnlineSteps
     /// <returns>The downloaded copy that follows an upload.</returns>
     public static SerializeableOnlineTumblixMap Publish(this TestGame game, string title)
     {
-        int? mapId = null;
-        game.App.DatabaseCaller.UploadedMapFetched += id => mapId = id;
         Assert.True(game.Ask<bool>((caller, done) => caller.UploadMapToStore(NewMap(title), done)));
-        game.WaitFor(() => mapId is not null);
-        return game.App.MapLibrary.downloadedOnlineMapsInDirectory.Single(map => map.mapId == mapId);
+        game.WaitFor(() => Copy() is not null);
+        return Copy()!;
+
+        SerializeableOnlineTumblixMap? Copy() => game.App.MapLibrary.downloadedOnlineMapsInDirectory.Find(map => map.name == title);
     }
 
     public static List<MapStoreMapInfo> Store(this TestGame game, string title = "") =>

@@ -73,6 +73,26 @@ public sealed class TwoPlayersTests : RealServerTest
     }
 
     [Fact]
+    public void NeitherMovingUpNorStartingANewAccountLosesAPlace()
+    {
+        using var ada = NewDevice().SignUp("Ada");
+        using var bo = NewDevice().SignUp("Bo");
+        var hill = bo.Publish("Hill");
+        bo.Run(hill.mapId, 400);
+        ada.Run(hill.mapId, 500);
+        var copy = ada.Download(ada.Store()[0]);
+
+        ada.App.ScoreCache.CacheHighscore(300, hill.mapId);
+        ada.PushCache().Refresh(copy);
+        Assert.Equal("Ada", copy.highscoreUser);
+
+        Assert.True(ada.Ask<bool>((_, done) => ada.App.OnlineAccount.Delete(done)));
+        ada.SignUp("Ada again").Refresh(copy);
+        Assert.Equal("Bo", copy.highscoreUser);
+        Assert.All(ada.App.MapLibrary.BeatenByPlace, Assert.Empty);
+    }
+
+    [Fact]
     public async Task ATimeRunOfflineArrivesAfterARelaunchOnAnotherPort()
     {
         using var ada = NewDevice().SignUp("Ada");

@@ -29,14 +29,17 @@ public class Button : Clickable
 
     private readonly IconView icon = new(Icon.None);
     private readonly Label label = new("", Styles.Strong);
-    private readonly Spinner spinner = new() { Visible = false };
+    private readonly Spinner spinner = new();
+    private readonly Label busyLabel = new("", Styles.Strong) { Visible = false };
+    private readonly Row busyContent = new(Space.S, Align.Center) { Visible = false };
     private readonly KeyCap hint = new("") { Visible = false, AlignX = Align.End, AlignY = Align.Center };
 
     public Button(string text, Icon icon, Action? onClick, ButtonKind kind = ButtonKind.Secondary)
         : base(onClick)
     {
         Content = new(Space.S + 2, Align.Center) { this.icon, label };
-        Add(Content, spinner.Centered(), hint);
+        busyContent.Add(spinner, busyLabel);
+        Add(Content, busyContent, hint);
         (Text, Icon, Kind, Height, Padding) = (text, icon, kind, NormalHeight, Insets.Of(Space.M + Space.XS, 0));
         IsMainAction = kind == ButtonKind.Primary;
     }
@@ -65,6 +68,13 @@ public class Button : Clickable
 
     /// <summary>Shows that its work is under way, and ignores clicks meanwhile without giving up the focus.</summary>
     public bool IsBusy { get; set; }
+
+    /// <summary>Shown beside the spinner while it is busy.</summary>
+    public string BusyText
+    {
+        get => busyLabel.Text;
+        init => (busyLabel.Text, busyLabel.Visible) = (value, value != "");
+    }
 
     /// <summary>The name of a key, shown at the button's end.</summary>
     public string KeyHint
@@ -98,12 +108,12 @@ public class Button : Clickable
         base.Animate(seconds);
         bool isPrimary = Kind == ButtonKind.Primary;
         float size = Height >= LargeHeight ? 28 : Height <= CompactHeight ? 16 : isPrimary ? 20 : 18;
-        label.Style = Styles.Strong with { Size = size, Capitals = isPrimary };
+        label.Style = busyLabel.Style = Styles.Strong with { Size = size, Capitals = isPrimary };
         icon.Width = icon.Height = label.Visible ? size + 2 : size + 6;
-        label.Color = hint.Color = icon.Color = spinner.Color = Foreground;
+        label.Color = busyLabel.Color = hint.Color = icon.Color = spinner.Color = Foreground;
         Content.Margin = new(Right: hint.Visible ? hint.Measure(Vector2.PositiveInfinity).X + Space.S : 0);
         Content.Opacity = IsBusy ? 0 : 1;
-        spinner.Visible = IsBusy;
+        busyContent.Visible = IsBusy;
     }
 
     protected override void Draw(Painter painter)

@@ -92,11 +92,13 @@ public sealed partial class EventHandlerCustomMaps
         context_createProfile.Open();
     }
 
-    private void OnSignedIn()
+    private void OnSignedIn(bool wasWaiting)
     {
         App.Toasts.Show(I18n["account-welcome", Account.Name]);
         NoteChangeOnServer();
-        var resume = afterSignIn;
+
+        // A player who has left the panel may have selected another map by now, or deleted the one to publish.
+        var resume = wasWaiting ? afterSignIn : null;
         afterSignIn = null;
         resume?.Invoke();
     }

@@ -1,5 +1,4 @@
 using Tumblix.Formats.Store;
-using Tumblix.Game.Core;
 using Tumblix.Game.Online.Screens.Account;
 
 namespace Tumblix.Game.Online.Screens;
@@ -62,15 +61,14 @@ public sealed partial class EventHandlerCustomMaps : GameComponent
     public void LikeMap(bool like) => WithAccount(() =>
     {
         var map = Maps.selectedOnlineCustomMap!;
-        string key = PreGame.GetFormattedLevelCode(map.mapId, map.author, map.name) + LevelKeys.Liked;
-        if (like == Prefs.Get(key, false) || IsSendingLike)
+        if (like == Account.Likes(map) || IsSendingLike)
         {
             Debug.LogWarning("Not seding Like Status, because it has not changed.");
             return;
         }
 
         IsSendingLike = true;
-        App.DatabaseCaller.LikeOrUnlikeMap(like, success =>
+        Account.SetLike(map, like, success =>
         {
             IsSendingLike = false;
             if (!success)
@@ -79,7 +77,6 @@ public sealed partial class EventHandlerCustomMaps : GameComponent
                 return;
             }
 
-            Prefs.Set(key, like);
             map.likes += like ? 1 : -1;
             NoteChangeOnServer();
         });

@@ -68,7 +68,8 @@ public abstract class OnlinePanel : GameComponent
     }
 
     protected Button RequestButton(string textKey, Action send, Icon icon = Icon.None) =>
-        new Button(I18n[textKey], icon, send, ButtonKind.Primary).Observing(button => button.IsBusy = IsBusy);
+        new Button(I18n[textKey], icon, send, ButtonKind.Primary) { BusyText = I18n["loadinglevel"] }
+            .Observing(button => button.IsBusy = IsBusy);
 
     /// <summary>Unlike a disabled field it keeps the focus, so that a second Enter cannot land on some other button.</summary>
     protected TextField LockedWhileBusy(TextField input) => input.Observing(_ => input.IsReadOnly = IsBusy);

@@ -1,7 +1,5 @@
 using Tumblix.Formats.Maps;
-using Tumblix.Formats.Store;
 using Tumblix.Game.Core;
-using Tumblix.Game.Editor.Library;
 
 namespace Tumblix.Game.Editor.Screens.Library;
 
@@ -12,9 +10,9 @@ public sealed partial class OnlineMapOptions(SerializeableOnlineTumblixMap map, 
         App.MapLibrary.downloadedOnlineMapsInDirectory.Contains(map)
         || App.MapLibrary.uploadedOnlineMapsInDirectory.Contains(map);
 
-    private bool BelongsToLocalUser => map.user_id != WireNumber.NoUser && map.user_id == PreGame.GetPrimaryUserKey();
+    private bool BelongsToLocalUser => App.OnlineAccount.IsOwnId(map.user_id);
 
-    private bool IsLiked => Prefs.Get(map.Code + LevelKeys.Liked, false);
+    private bool IsLiked => App.OnlineAccount.Likes(map);
 
     private void Play()
     {

@@ -17,7 +17,8 @@ public sealed class CreateProfilePanel : OnlinePanel
     private string name = "";
     private bool isFree;
 
-    public required Action OnUserCreatedSuccessful { get; init; }
+    /// <summary>Told whether the player was still waiting in this panel.</summary>
+    public required Action<bool> OnUserCreatedSuccessful { get; init; }
 
     public required Action OnRetrieveInstead { get; init; }
 
@@ -49,6 +50,7 @@ public sealed class CreateProfilePanel : OnlinePanel
         btn_checkAvailablity.IsMainAction = btn_pickUsername.IsMainAction = false;
         return new Dialog(I18n["account-create"], Icon.UserCircle, width: 620)
         {
+            Dismissed = PutOff,
             Body =
             {
                 Sentence("account-create_d"),
@@ -93,8 +95,9 @@ public sealed class CreateProfilePanel : OnlinePanel
     private void OnUserCreated()
     {
         (name, isFree) = ("", false);
+        bool wasOpen = IsOpen;
         Close();
-        OnUserCreatedSuccessful();
+        OnUserCreatedSuccessful(wasOpen);
     }
 
     private void OnUserCreatedFailed()

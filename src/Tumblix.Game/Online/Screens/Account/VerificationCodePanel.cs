@@ -14,7 +14,8 @@ public sealed class VerificationCodePanel : OnlinePanel
     public Paragraph txt_validationCodeSentTo = null!;
     public Remark txt_validationCodeError = null!;
 
-    public required Action OnVerificationCodeVerifiedSuccessfully { get; init; }
+    /// <summary>Told whether the player was still waiting in this panel.</summary>
+    public required Action<bool> OnVerificationCodeVerifiedSuccessfully { get; init; }
 
     public required Action OnNewCodeWanted { get; init; }
 
@@ -26,8 +27,9 @@ public sealed class VerificationCodePanel : OnlinePanel
         {
             if (result == RetrievalResult.Retrieved)
             {
+                bool wasOpen = IsOpen;
                 Close();
-                OnVerificationCodeVerifiedSuccessfully();
+                OnVerificationCodeVerifiedSuccessfully(wasOpen);
                 return;
             }
 

@@ -15,7 +15,7 @@ public sealed class BrowseUsers(EventHandlerCustomMaps online) : RankingTab<User
         App.DatabaseCaller.GetUsers(searchTerm, done);
 
     protected override IEnumerable<RankingRow> RowsOf(UserListInfo list) => list.results.Select(user =>
-        new UserResultRow(user, () => ShowCurrentUserProfile(user)) { IsSelected = user.id == App.OnlineAccount.Id });
+        new UserResultRow(user, () => ShowCurrentUserProfile(user)) { IsSelected = App.OnlineAccount.IsOwnId(user.id) });
 
     private void ShowCurrentUserProfile(UserListInfo.UserInfo user)
     {

@@ -22,7 +22,7 @@ public sealed partial class OnlinePlayerProfileHandler
             {
                 new Row(Space.S + Space.XS)
                 {
-                    isLocalPlayer ? new Chip($"Level: {LocalLevel}", Palette.Accent) : null,
+                    isLocalPlayer ? new Chip($"Level: {LocalLevel}", Palette.Accent).ShownWhen(() => Record is not null) : null,
                     (txt_playerJoinedAndLevel = new(JoinedAndLevel, Styles.Caption)),
                     LoadingMark(),
                     new Spacer(),
@@ -43,12 +43,13 @@ public sealed partial class OnlinePlayerProfileHandler
             dialog.Actions.Add(new Button(I18n["email"], Icon.EnvelopeSimple, online.emailPanel.Open));
         }
 
-        dialog.Actions.Add(new Button(I18n["ok"], Close, ButtonKind.Primary).AtLeast(120));
+        dialog.Actions.Add(new Button(I18n["close"], Close).AsMainAction().AtLeast(120));
         return dialog;
     }
 
     private string JoinedAndLevel() => Record switch
     {
+        null when isLocalPlayer => $"Level {LocalLevel}",
         null => IsLoading ? I18n["loadinglevel"] : "",
         _ when isLocalPlayer => $"{I18n["joined-since"]}: {Record.datejoined}",
         _ => $"{I18n["joined-since"]}: {Record.datejoined}, Level: {Record.level}",
@@ -78,7 +79,7 @@ public sealed partial class OnlinePlayerProfileHandler
             Changed = _ => isChoosingTeam = true,
             Submitted = _ => btn_joinTeam.Click(),
         };
-        btn_joinTeam = new(I18n["team-join"], () => LocalUserTeamInputChanged(inp_teamName.Text));
+        btn_joinTeam = new(I18n["team-join"], () => LocalUserTeamInputChanged(inp_teamName.Text), ButtonKind.Outline);
         btn_joinTeam.Compact().Observing(button =>
         {
             button.IsBusy = IsBusy;

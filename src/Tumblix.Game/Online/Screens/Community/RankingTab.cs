@@ -50,7 +50,7 @@ public abstract class RankingTab<TList>(EventHandlerCustomMaps online) : OnlineT
     protected override Widget Build()
     {
         inp_searchTerm = new(I18n[$"{Subject}-search"]) { Submitted = _ => Search() };
-        refreshButton = new Button(I18n["refresh"], Icon.ArrowsClockwise, Refresh).Compact();
+        refreshButton = new Button(I18n["refresh"], Icon.ArrowsClockwise, Refresh) { BusyText = I18n["loadinglevel"] }.Compact();
         scroller.Add(resultRows);
         return new Column(Space.M)
         {

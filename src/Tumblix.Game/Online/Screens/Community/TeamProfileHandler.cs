@@ -51,7 +51,7 @@ public sealed class TeamProfileHandler(EventHandlerCustomMaps online) : ProfileP
             },
             Actions =
             {
-                new Button(I18n["ok"], Close, isOwn ? ButtonKind.Primary : ButtonKind.Secondary).AtLeast(120),
+                new Button(I18n["close"], Close) { IsMainAction = isOwn }.AtLeast(120),
                 setAsMyTeamButton,
             },
         };

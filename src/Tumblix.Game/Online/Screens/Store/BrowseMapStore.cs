@@ -79,6 +79,7 @@ public sealed partial class BrowseMapStore(EventHandlerCustomMaps online) : Onli
 
     protected override void Start()
     {
+        SetPage(0);
         base.Start();
         AnalyticsManager.Event_userVisitedScreen("Map Store");
     }

@@ -16,7 +16,7 @@ public sealed class MapStoreMapResult : Card
         : base(onMapClick)
     {
         (mapInfo, Height, Padding) = (map, CardHeight, Space.S);
-        bool isOwn = app.OnlineAccount.IsAuthorOf(map);
+        bool isOwn = app.OnlineAccount.IsOwnId(map.user_id);
         var author = isOwn
             ? new Row { new Label($"({app.I18n["you"]}) {map.author}", Styles.Caption.In(Palette.Accent)) }
             : new Row(Space.XS + 2) { new IconView(Icon.User, 14, Palette.Dim), new Label(map.author, Styles.Caption) };

@@ -36,7 +36,7 @@ public sealed class StoreMapPreview(EventHandlerCustomMaps online) : OnlinePanel
             Body = { new Grid(columns: 2, Space.L) { TheMap(map), TheRace(map) }, ProblemLine() },
             Actions =
             {
-                Account.IsAuthorOf(map)
+                Account.IsOwnId(map.user_id)
                     ? new Button(I18n["library-unpublish"], Icon.CloudSlash, () => online.AskToDeleteMap(map))
                         .Observing(button => button.IsBusy = online.IsDeletingMap)
                     : new Button(I18n["report-user"], Icon.Flag, online.userReport.Open, ButtonKind.Quiet),

@@ -22,7 +22,7 @@ public sealed class UploadPanel : OnlinePanel
         string earnings = I18n["store-publish-earns", AuthorReward.CoinsPerDownload, AuthorReward.CoinsPerLike];
         inp_uploadMapTitle = new(map.mapTitle, Styles.Number);
         btn_uploadToStoreFinal = RequestButton("upload", () => UploadMap(map), Icon.CloudArrowUp);
-        return new Dialog(I18n["store-publish"], Icon.CloudArrowUp)
+        var dialog = new Dialog(I18n["store-publish"], Icon.CloudArrowUp)
         {
             Body =
             {
@@ -34,6 +34,9 @@ public sealed class UploadPanel : OnlinePanel
             },
             Actions = { new Button(I18n["cancel"], Close).EnabledWhen(() => !IsBusy), btn_uploadToStoreFinal },
         };
+
+        // While the reply may still delete the local map, that must be neither edited nor published again.
+        return dialog.Observing(_ => dialog.CanDismiss = !IsBusy);
     }
 
     private void Publish(SerializeableLocalTumblixMap map, Action<bool> done) => DatabaseCaller.UploadMapToStore(map, uploaded =>

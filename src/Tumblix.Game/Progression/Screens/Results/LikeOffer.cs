@@ -3,7 +3,6 @@ using Tumblix.Engine.Widgets;
 using Tumblix.Formats.Maps;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Widgets;
-using Tumblix.Game.Core;
 
 namespace Tumblix.Game.Progression.Screens.Results;
 
@@ -16,9 +15,7 @@ public sealed class LikeOffer(SerializeableOnlineTumblixMap map) : GameComponent
 
     private int likes = map.likes;
 
-    private string LikedKey => PreGame.GetFormattedLevelCode(map.mapId, map.author, map.name) + LevelKeys.Liked;
-
-    private bool IsLiked => Prefs.Get(LikedKey, false);
+    private bool IsLiked => App.OnlineAccount.Likes(map);
 
     protected override Widget Build() => new Row(Space.S + Space.XS)
     {
@@ -30,18 +27,15 @@ public sealed class LikeOffer(SerializeableOnlineTumblixMap map) : GameComponent
     private void LikeMap(bool like)
     {
         likeOnlineCustomMapToggle.IsBusy = true;
-
-        // The answer is stored even if the player has gone on meanwhile.
-        App.DatabaseCaller.LikeOrUnlikeMap(like, success =>
+        App.OnlineAccount.SetLike(map, like, success =>
         {
             likeOnlineCustomMapToggle.IsBusy = false;
             if (!success)
             {
-                App.Toasts.ShowFailure(I18n["result-like-failed"]);
+                App.Toasts.ShowFailure(I18n["store-like-failed"]);
                 return;
             }
 
-            Prefs.Set(LikedKey, like);
             likes += like ? 1 : -1;
             App.DatabaseCaller.UpdateMap(map, (_, _) => { });
             _ = DisableLikePopupAfterShortTimeDelay();

@@ -1,7 +1,6 @@
 using Tumblix.Formats.Maps;
-using Tumblix.Game.Core;
 
-namespace Tumblix.Game.Editor.Library;
+namespace Tumblix.Game.Core;
 
 public static class MapCodes
 {
