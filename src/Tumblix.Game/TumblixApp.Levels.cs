@@ -1,5 +1,4 @@
 using Tumblix.Engine.Scenes;
-using Tumblix.Game.Core;
 using Tumblix.Game.Levels;
 using Tumblix.Game.Platform;
 

@@ -1,7 +1,7 @@
 using Tumblix.Engine.Input;
 using Tumblix.Formats.Maps;
 using Tumblix.Formats.Store;
-using Tumblix.Game.Editor.Library;
+using Tumblix.Game.Core;
 using Tumblix.Game.Online;
 using Tumblix.Game.Online.Screens;
 using Tumblix.Harness;

@@ -89,12 +89,16 @@ public sealed class OnlineShots : IShotSet
         at.Shoot("store-preview-downloaded");
         game.Press(Key.Escape).Wait(6).Click(game.Find<MapStoreMapResult>(card => card.mapInfo.user_id == SampleCommunity.OwnId));
         at.Shoot("store-preview-own");
-        game.Press(Key.Escape).Control("store-show-more").Reveal();
+        game.Click("library-unpublish");
+        at.Shoot("store-unpublish");
+        game.Press(Key.Escape, Key.Escape).Control("store-show-more").Reveal();
         at.Shoot("store-end");
 
         at.Server[API_METHOD_GET_MAPS] = "";
         game.Click("online-search");
         at.Shoot("store-empty");
+        game.Click("page-next");
+        at.Shoot("store-no-more");
         game.Enter(game.Find<BrowseMapStore>().inp_search_map, "Atlantis");
         at.Shoot("store-not-found");
     }
@@ -124,7 +128,15 @@ public sealed class OnlineShots : IShotSet
         at.Shoot("players");
         game.Click(game.Find<UserResultRow>(row => row.txt_number.Text == "1."));
         at.Shoot("profile-player");
-        game.Press(Key.Escape).ChooseTab(CustomMapsTab.Teams);
+        string? own = at.Server[API_METHOD_GET_USER_INFO];
+        at.Server[API_METHOD_GET_USER_INFO] = PlainJson.Write(new UserInfo { name = "nova_9", datejoined = "2026-01-02" });
+        game.Press(Key.Escape).Click(game.Find<UserResultRow>(row => row.txt_title.Text == "nova_9"));
+        at.Shoot("profile-player-new");
+        at.Server[API_METHOD_GET_USER_INFO] = own;
+        game.Press(Key.Escape).Click("refresh");
+        at.Shoot("players-refreshing");
+        at.BusyThenFailed("teams", API_METHOD_GET_TEAMS, () => game.Wait(2).ChooseTab(CustomMapsTab.Teams));
+        game.Click("online-try-again");
         at.Shoot("teams");
         var team = game.Find<SimpleSearchResultRow>(row => row.txt_number.Text == "2.");
         at.BusyThenFailed("profile-team", API_METHOD_GET_TEAM_INFO, () => game.Click(team));
@@ -136,7 +148,9 @@ public sealed class OnlineShots : IShotSet
         at.Server[API_METHOD_GET_TEAMS] = at.Server[API_METHOD_GET_USERS] = PlainJson.Write(new TeamListInfo());
         game.Press(Key.Escape).Click("online-search");
         at.Shoot("teams-empty");
-        game.ChooseTab(CustomMapsTab.Players).Enter(game.Find<BrowseUsers>().inp_searchTerm, "Nemo");
+        game.ChooseTab(CustomMapsTab.Players).Click("online-search");
+        at.Shoot("players-empty");
+        game.Enter(game.Find<BrowseUsers>().inp_searchTerm, "Nemo");
         at.Shoot("players-not-found");
     }
 
