@@ -25,6 +25,10 @@ public sealed class BalanceTests
         Assert.Equal(
             ["8.333  +0.014", "45  -1.6s", "1.4  +0.2s", "10.5  "],
             [halvex.GetSpeedText(9), halvex.GetAbilityReloadText(0), halvex.GetAbilityDurationText(0), halvex.GetCoinMultText(19)]);
+
+        // This orb's ability lays a number of coins, which is no time.
+        game.PreGame.SelectOrb(3);
+        Assert.Equal("1  +1", halvex.GetAbilityDurationText(0));
     }
 
     [Theory]
