@@ -22,7 +22,7 @@ public static class MapStoreWire
         string.Concat(maps.Select(map => WriteRecord(map) + '~'));
 
     /// <returns>The record with its date as it was sent, or null when the text is no record.</returns>
-    public static MapStoreMapInfo? ReadRecord(string text)
+    public static MapStoreMapInfo? CreateMapStoreMapInfoFromResponseString(string text)
     {
         string[] fields = text.Split(';', FieldCount + 1);
         if (fields.Length < FieldCount
@@ -66,5 +66,5 @@ public static class MapStoreWire
 
     /// <summary>The records of a list in order, without the pieces that are no record.</summary>
     public static List<MapStoreMapInfo> ReadList(string text) =>
-        [.. text.Split('~').Select(ReadRecord).OfType<MapStoreMapInfo>()];
+        [.. text.Split('~').Select(CreateMapStoreMapInfoFromResponseString).OfType<MapStoreMapInfo>()];
 }

@@ -41,6 +41,7 @@ public sealed class ScoreCache(
         }
 
         localLog.Log("A highscore has been cached offline");
+        UpdateCachedHighscoresCount();
         return true;
     }
 
@@ -74,8 +75,11 @@ public sealed class ScoreCache(
             }
         }
 
-        localLog.Log($"Updated cache count. {cachedHighscores} highscores wait for transmission.");
+        UpdateCachedHighscoresCount();
     }
+
+    private void UpdateCachedHighscoresCount() =>
+        localLog.Log($"Updated cache count. {cachedHighscores} highscores wait for transmission.");
 
     private void Settle(string file, int code)
     {

@@ -14,7 +14,7 @@ internal sealed class ApiCall(HttpContext http, IFormCollection form, DateTimeOf
     /// <summary>Seconds since 1970, as the database keeps time.</summary>
     public long Now => arrived.ToUnixTimeSeconds();
 
-    /// <summary>Whom a limit counts against. With IPv6 that is the network, since one household has all of its addresses.</summary>
+    /// <summary>Whom a limit counts against. With IPv6 that is the network, all of which is one household's.</summary>
     public string NetworkAddress => http.Connection.RemoteIpAddress switch
     {
         { AddressFamily: AddressFamily.InterNetworkV6, IsIPv4MappedToIPv6: false } address =>

@@ -84,9 +84,12 @@ internal sealed class Database : IAsyncDisposable
         string path = Path.Combine(Directory.CreateDirectory(dataFolder).FullName, "tumblix.db");
         if (!OperatingSystem.IsWindows() && !File.Exists(path))
         {
-            var ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-            File.Open(path, new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write, UnixCreateMode = ownerOnly })
-                .Dispose();
+            using var empty = new FileStream(path, new FileStreamOptions
+            {
+                Mode = FileMode.OpenOrCreate,
+                Access = FileAccess.Write,
+                UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite,
+            });
         }
 
         return path;

@@ -10,12 +10,12 @@ public sealed class MapStoreWireTests
     // The server's tests pin what is written, so this pins what is read.
     [Fact]
     public void ReadsEveryFieldFromWhereItIsWritten() =>
-        Assert.Equal(Full, MapStoreWire.WriteRecord(MapStoreWire.ReadRecord(Full + ";a later field")!));
+        Assert.Equal(Full, MapStoreWire.WriteRecord(MapStoreWire.CreateMapStoreMapInfoFromResponseString(Full + ";a later field")!));
 
     [Fact]
     public void OptionalFieldsFallBack() => Assert.Equal(
         "1;Hill;Ada;soon;4;5;6;-1;-1;;-1;0;-1;-1;0;-1;-1;-1;-1;;;;;;;0",
-        MapStoreWire.WriteRecord(MapStoreWire.ReadRecord("1;Hill;Ada;soon;4;5;6;;x;;;;;;;;;;;;;;;;;-2")!));
+        MapStoreWire.WriteRecord(MapStoreWire.CreateMapStoreMapInfoFromResponseString("1;Hill;Ada;soon;4;5;6;;x;;;;;;;;;;;;;;;;;-2")!));
 
     [Fact]
     public void AListSkipsWhatIsNoRecord()

@@ -1,6 +1,7 @@
 using Tumblix.Engine.Input;
 using Tumblix.Formats;
 using Tumblix.Formats.Store;
+using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 using Tumblix.Game.Online;
 using Tumblix.Game.Online.Screens;
@@ -230,6 +231,38 @@ public sealed class OnlinePanelTests : IDisposable
         server[API_METHOD_SET_TEAM] = "1";
         game.Enter(own.inp_teamName, "OWLS").Press(Key.Escape).Click(game.Find<SimpleSearchResultRow>());
         Assert.False(game.Online.teamProfileHandler.setAsMyTeamButton.IsShown);
+    }
+
+    [Fact]
+    public void TheDPadReachesEveryControlAndTheEastButtonClosesEveryPanel()
+    {
+        server[API_METHOD_GET_MAPS] = Maps("Hill");
+        server[API_METHOD_GET_TEAMS] = PlainJson.Write(new TeamListInfo { results = [new() { name = "Owls" }] });
+        server[API_METHOD_GET_USER_INFO] = PlainJson.Write(new UserInfo { name = "Ada", team = "Foxes" });
+        var online = SignIn().Online;
+        foreach (var tab in new[] { CustomMapsTab.Teams, CustomMapsTab.Players, CustomMapsTab.Store })
+        {
+            Assert.Empty(game.ChooseTab(tab).OutOfThePadsReach());
+        }
+
+        server[API_METHOD_GET_MAPS] = string.Concat(Enumerable.Repeat(Maps("Hill"), BrowseMapStore.entriesPerPage));
+        game.Click("online-search").Find<MapStoreMapResult>().Focus();
+        game.Hold(Key.PadDown).Wait(3).Release(Key.PadDown).Press(Key.PadRight);
+        Assert.True(game.Find<BrowseMapStore>().btn_nextPage.HasFocus);
+
+        game.PreviewMap("Hill").Press(Key.PadEast).App.MapLibrary.selectedLocalCustomMap = OnlineSteps.NewMap("Hill");
+        Action[] openers =
+        [
+            online.context_createProfile.Open, online.retrievalPanel.Open, online.codePanel.Open, online.emailPanel.Open,
+            online.preview.Open, online.userReport.Open, online.PrepareMapForUpload, online.ShowOnlinePlayerProfile,
+            () => online.ProposeTeam("Owls"), () => online.teamProfileHandler.ShowTeamProfileFromExternal("Owls"),
+        ];
+        foreach (var open in openers)
+        {
+            open();
+            Assert.Empty(game.Wait(0.3).OutOfThePadsReach());
+            Assert.Empty(game.Press(Key.PadEast).All<Dialog>());
+        }
     }
 
     private static string Maps(string title) =>

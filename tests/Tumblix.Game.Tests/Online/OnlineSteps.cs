@@ -44,7 +44,8 @@ internal static class OnlineSteps
         game.WaitFor(() => Copy() is not null);
         return Copy()!;
 
-        SerializeableOnlineTumblixMap? Copy() => game.App.MapLibrary.downloadedOnlineMapsInDirectory.Find(map => map.name == title);
+        SerializeableOnlineTumblixMap? Copy() =>
+            game.App.MapLibrary.downloadedOnlineMapsInDirectory.Find(map => map.name == title);
     }
 
     public static List<MapStoreMapInfo> Store(this TestGame game, string title = "") =>

@@ -100,7 +100,7 @@ public sealed partial class EventHandlerCustomMaps : GameComponent
             if (deleted)
             {
                 OnMapDeletedSuccessfully();
-                App.MapFiles.DeleteDownloaded(mapId);
+                DeleteCopies(mapId);
             }
             else
             {
@@ -149,5 +149,16 @@ public sealed partial class EventHandlerCustomMaps : GameComponent
         });
         Account.ReportLevel();
         App.DatabaseCaller.PushCachedHighscores();
+    }
+
+    private void DeleteCopies(int mapId)
+    {
+        foreach (var copy in Maps.downloadedOnlineMapsInDirectory.Where(map => map.mapId == mapId))
+        {
+            Debug.Log($"Deleting the map locally. File: {copy.filePath}");
+            Debug.Log("The map will be removed");
+        }
+
+        App.MapFiles.DeleteDownloaded(mapId);
     }
 }

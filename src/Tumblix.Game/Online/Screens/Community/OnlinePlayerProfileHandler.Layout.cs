@@ -16,13 +16,14 @@ public sealed partial class OnlinePlayerProfileHandler
 
     protected override Dialog BuildDialog()
     {
+        var txt_localPlayerLevel = new Chip($"Level: {LocalLevel}", Palette.Accent);
         var dialog = new Dialog("", Icon.UserCircle, DialogWidth)
         {
             Body =
             {
                 new Row(Space.S + Space.XS)
                 {
-                    isLocalPlayer ? new Chip($"Level: {LocalLevel}", Palette.Accent).ShownWhen(() => Record is not null) : null,
+                    isLocalPlayer ? txt_localPlayerLevel.ShownWhen(() => Record is not null) : null,
                     (txt_playerJoinedAndLevel = new(JoinedAndLevel, Styles.Caption)),
                     LoadingMark(),
                     new Spacer(),

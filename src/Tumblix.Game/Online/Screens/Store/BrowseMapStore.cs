@@ -77,6 +77,8 @@ public sealed partial class BrowseMapStore(EventHandlerCustomMaps online) : Onli
         }
     }
 
+    public void SetUpMapPreviewContext() => Online.preview.Open();
+
     protected override void Start()
     {
         SetPage(0);
@@ -104,6 +106,6 @@ public sealed partial class BrowseMapStore(EventHandlerCustomMaps online) : Onli
     private void OnMapClick(MapStoreMapInfo map)
     {
         App.MapLibrary.selectedMapStoreResult = map;
-        Online.preview.Open();
+        SetUpMapPreviewContext();
     }
 }

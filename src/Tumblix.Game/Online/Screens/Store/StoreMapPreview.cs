@@ -31,14 +31,14 @@ public sealed class StoreMapPreview(EventHandlerCustomMaps online) : OnlinePanel
         fakeProgressBar = new LoadingProgressBar().Observing(bar => bar.Visible &= IsBusy);
         btn_downloadMapFinal = RequestButton("download", DownloadMap, Icon.DownloadSimple);
         var showInLibrary = new Button(I18n["store-show-in-library"], Icon.Play, ShowInLibrary, ButtonKind.Primary);
+        var btn_deleteMapStoreMap = new Button(I18n["library-unpublish"], Icon.CloudSlash, () => online.AskToDeleteMap(map));
         return new Dialog(map.name, width: DialogWidth)
         {
             Body = { new Grid(columns: 2, Space.L) { TheMap(map), TheRace(map) }, ProblemLine() },
             Actions =
             {
                 Account.IsOwnId(map.user_id)
-                    ? new Button(I18n["library-unpublish"], Icon.CloudSlash, () => online.AskToDeleteMap(map))
-                        .Observing(button => button.IsBusy = online.IsDeletingMap)
+                    ? btn_deleteMapStoreMap.Observing(button => button.IsBusy = online.IsDeletingMap)
                     : new Button(I18n["report-user"], Icon.Flag, online.userReport.Open, ButtonKind.Quiet),
                 new Stack { fakeProgressBar.Aligned(y: Align.Center) }.Grows(),
                 btn_downloadMapFinal.AtLeast(MainButtonWidth).ShownWhen(() => !IsDownloaded()),
