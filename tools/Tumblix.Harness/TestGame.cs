@@ -116,7 +116,7 @@ public sealed partial class TestGame : IDisposable
         }
 
         Clock.Advance(TimeSpan.FromSeconds(seconds));
-        App.Advance(seconds);
+        App.Debug.Guard(static frame => frame.App.Advance(frame.Seconds), (App, Seconds: seconds));
         return ThrowBugs();
     }
 
@@ -195,6 +195,7 @@ public sealed partial class TestGame : IDisposable
         };
         var app = new TumblixApp(device, debug);
         app.Stage.Resize(Size);
+        app.Stage.Scheduler.PretendedTaskSeconds = Setup.ReplySeconds;
         return app;
     }
 
@@ -210,6 +211,9 @@ public sealed partial class TestGame : IDisposable
 
         string report = string.Join("\n\n", bugs.Distinct());
         bugs.Clear();
-        throw new InvalidOperationException($"The game logged a bug in {Scene}:\n{report}");
+        throw new GameBugException($"The game logged a bug in {Scene}:\n{report}");
     }
 }
+
+/// <summary>A fault of the game's own, as opposed to a step that could not be taken.</summary>
+public sealed class GameBugException(string message) : Exception(message);

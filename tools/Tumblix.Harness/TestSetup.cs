@@ -27,6 +27,9 @@ public sealed record TestSetup
     /// <summary>Answers the game's requests in place of the network.</summary>
     public HttpMessageHandler? Network { get; init; }
 
+    /// <summary>Makes requests one at a time, and says how long each reply seems to take.</summary>
+    public Func<double>? ReplySeconds { get; init; }
+
     /// <summary>A player who has yet to see the tutorial. Most tests want one who has.</summary>
     public bool IsNewPlayer { get; init; }
 

@@ -17,6 +17,9 @@ public sealed class Stage : IDisposable
     /// <summary>A window narrower than 4:3 gains height instead of losing more width.</summary>
     public const float NarrowestWidth = 960;
 
+    /// <summary>In pixels. A smaller window shows a corner of this, since whole widgets would round to nothing in it.</summary>
+    private static readonly Vector2 SmallestWindow = new(96, 72);
+
     private readonly List<Component> components = [];
     private readonly InputRouter router;
     private readonly Painter painter = new();
@@ -72,7 +75,7 @@ public sealed class Stage : IDisposable
 
     public void Resize(SKSizeI pixels)
     {
-        var size = Vector2.Max(new(pixels.Width, pixels.Height), Vector2.One);
+        var size = Vector2.Max(new(pixels.Width, pixels.Height), SmallestWindow);
         PixelScale = Math.Min(size.Y / Height, size.X / NarrowestWidth);
         Size = size / PixelScale;
     }

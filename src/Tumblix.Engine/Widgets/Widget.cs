@@ -122,10 +122,10 @@ public abstract partial class Widget : IEnumerable<Widget>
     public bool IsInside(Widget ancestor) => this == ancestor || (Parent?.IsInside(ancestor) ?? false);
 
     /// <summary>This widget and all below it, in drawing order.</summary>
-    public IEnumerable<Widget> Descendants() => children.SelectMany(child => child.Descendants()).Prepend(this);
+    public IEnumerable<Widget> Descendants() => Walk(skipsHidden: false);
 
     /// <summary>As <see cref="Descendants"/>, without what is hidden.</summary>
-    public IEnumerable<Widget> Shown() => Visible ? children.SelectMany(child => child.Shown()).Prepend(this) : [];
+    public IEnumerable<Widget> Shown() => Walk(skipsHidden: true);
 
     IEnumerator<Widget> IEnumerable<Widget>.GetEnumerator() => children.GetEnumerator();
 
@@ -257,5 +257,22 @@ public abstract partial class Widget : IEnumerable<Widget>
         }
 
         return Visible && match(this) ? this : null;
+    }
+
+    // One iterator for the whole tree: nested ones would hand each widget up through all of its ancestors.
+    private IEnumerable<Widget> Walk(bool skipsHidden)
+    {
+        var pending = new Stack<Widget>([this]);
+        while (pending.TryPop(out var widget))
+        {
+            if (widget.Visible || !skipsHidden)
+            {
+                yield return widget;
+                for (int i = widget.children.Count - 1; i >= 0; i--)
+                {
+                    pending.Push(widget.children[i]);
+                }
+            }
+        }
     }
 }

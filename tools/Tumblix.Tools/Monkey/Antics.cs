@@ -2,75 +2,103 @@ using System.Collections.Immutable;
 using Tumblix.Engine.Drawing;
 using Tumblix.Engine.Input;
 using Tumblix.Engine.Widgets;
+using Tumblix.Formats.Maps;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
+using Tumblix.Game.Levels.Screens;
 using Tumblix.Harness;
 
 namespace Tumblix.Tools.Monkey;
 
-public sealed record Antic(string Description, Action Perform);
-
-/// <summary>Thinks up the monkey's next step. It favours controls that it has seldom pressed, and so gets far into the game.</summary>
-public sealed class Antics(TestGame game, FlakyNetwork network, Random random)
+/// <summary>What the monkey does with keys, mouse and gamepad. It favours controls that it has seldom pressed.</summary>
+public sealed class Antics(TestGame game, Random random)
 {
     private static readonly ImmutableArray<string> Texts =
     [
-        "", " ", "0", "-1", "7", "42", "99999999999", "1,5", "Ada", "Grace Hopper", "ada@example.org", "Ärger 😀 Ян", "a;b~c",
-        "<color=#ff0000><size=999>", "{0} {", "../../x", "{\"ground\":[{\"id\":1}]}", "<TumblixMap>", new('W', 300),
+        "", " ", "0", "-1", "7", "42", "99999999999", "1,5", "1e30", "NaN", "Ada", "Grace Hopper", "ada@example.org", "spring",
+        "Ärger 😀 Ян", "a;b~c", "<color=#ff0000><size=999>", "{0} {", "../../x", "'%_\\", "{\"ground\":[{\"id\":1}]}",
+        "<TumblixMap>", new('W', 300), MapJson.Write(SampleMaps.Flat()),
     ];
 
-    private static readonly ImmutableArray<SKSizeI> Sizes = [new(640, 360), new(512, 384), new(840, 360), new(300, 600), new(1, 1)];
     private static readonly ImmutableArray<Key> Keys = [.. Enum.GetValues<Key>()];
+
+    private static readonly ImmutableArray<Key> MenuKeys =
+        [Key.Tab, Key.Enter, Key.Space, Key.Left, Key.Right, Key.Up, Key.Down, Key.Escape, Key.PadSouth];
 
     private readonly Dictionary<string, int> presses = [];
 
     public int ControlsPressed => presses.Count;
 
-    public Antic Next() => random.Next(1000) switch
+    public Antic Next() => random.Next(100) switch
     {
-        < 450 => PressControl(),
-        < 530 => Make("click", AnyPoint(), point => game.Click(point, (PointerButton)(random.Next(9) / 7 * random.Next(3)))),
-        < 570 => Make("drag", (AnyPoint(), AnyPoint()), way => game.Drag(way.Item1, way.Item2)),
-        < 590 => Make("wheel", random.Next(-9, 10), notches => game.Post(new InputEvent.Wheel(AnyPoint() * game.Stage.PixelScale, new(0, notches)))),
-        < 730 => Make("press", Any(Keys), key => game.Press(key)),
-        < 790 => TypeText(),
-        < 850 => Make("run and jump for", random.Next(1, 6), RunAndJump),
-        < 960 => Make("wait", random.Next(1, 12) / 10.0, seconds => game.Wait(seconds)),
-        < 975 => new("draw", () => game.Draw()),
-        < 980 => Make("resize to", Any(Sizes), size => game.Resize(size.Width, size.Height)),
-        < 984 => new("go to the background and back", Glance),
-        < 988 => Make("move the clock by hours:", random.Next(-50, 200), hours => game.Clock.AdjustTime(game.Clock.GetUtcNow().AddHours(hours))),
-        < 994 => Make("server is down:", random.Next(4) == 0, isDown => network.IsDown = isDown),
-        < 997 => new("inherit a fortune", Inherit),
-        < 999 => new("ask to close the window", game.Stage.RequestQuit),
-        _ => new("relaunch", () => game.Relaunch()),
+        < 42 => PressControl(),
+        < 45 => PressTwoAtOnce(),
+        < 54 => Antic.Of("click", (Point: AnyPoint(), Button: AnyButton()), click => game.Click(click.Point, click.Button)),
+        < 58 => Antic.Of("drag", (From: AnyPoint(), To: AnyPoint()), way => game.Drag(way.From, way.To, AnyButton())),
+        < 60 => Antic.Of("point", AnyPointerEvent(), input => game.Post(input)),
+        < 69 => Antic.Of("press", random.Any(Keys), key => game.Press(key)),
+        < 76 => Antic.Of("press", random.Any(MenuKeys), key => game.Press(key)),
+        < 78 => Antic.Of("with control held, press", random.Any(Keys), key => game.Hold(Key.LeftControl).Press(key).Release(Key.LeftControl)),
+        < 79 => Antic.Of("edit:", random.Any(Enum.GetValues<EditCommand>()), command => game.Edit(command)),
+        < 80 => Antic.Of("tilt the stick to", AnyTilt(), tilt => Tilt(random.Next(2), tilt)),
+        < 86 => TypeText(),
+        < 94 => game.All<LevelPlay>().Any() ? Race() : PressControl(),
+        _ => Antic.Of("wait", random.Next(1, 12) / 10.0, seconds => game.Wait(seconds)),
     };
 
     /// <summary>Mostly the back key; now and then any control, for a screen that asks a question first.</summary>
-    public Antic TowardsTheExit(int attempt) => (attempt % 5) switch
+    public Antic TowardsTheExit() => random.Next(5) switch
     {
-        1 or 3 => Make("wait", 0.6, seconds => game.Wait(seconds)),
-        2 when random.Next(2) == 0 || game.Stage.Focus.BackControl is null => PressControl(),
-        _ => Make("press", Key.Escape, key => game.Press(key)),
+        0 => Antic.Of("wait", 0.4, seconds => game.Wait(seconds)),
+        1 or 2 when random.OneIn(4) || game.All<Modal>().Any() => PressControl(),
+        _ => Antic.Of("press", Key.Escape, key => game.Press(key)),
     };
 
-    private static Antic Make<T>(string verb, T what, Action<T> perform) => new($"{verb} {what}", () => perform(what));
-
-    private T Any<T>(IReadOnlyList<T> among) => among[random.Next(among.Count)];
+    /// <summary>Starts the clocks and carries the orbs over the finish line, which random steering hardly ever reaches.</summary>
+    public void TakeShortCut()
+    {
+        var run = game.All<LevelPlay>().Last().Run;
+        game.Hold(Key.D).Hold(Key.Right).Wait(0.6).Release(Key.D).Release(Key.Right);
+        foreach (var player in run.players.Where(player => !player.hasFinishedTheRun && run.Level.Layout.Finishes.Length > 0))
+        {
+            player.Orb.MoveTo(random.Any(run.Level.Layout.Finishes).Center);
+            game.Frame().Frame();
+        }
+    }
 
     private Vector2 AnyPoint() => game.Stage.Size * new Vector2(random.NextSingle(), random.NextSingle());
 
+    private Vector2 AnyTilt() => new Vector2(random.NextSingle(), random.NextSingle()) * 2 - Vector2.One;
+
+    private PointerButton AnyButton() => random.OneIn(4) ? random.Any(Enum.GetValues<PointerButton>()) : PointerButton.Primary;
+
+    /// <summary>Half of a gesture, so that whatever comes next happens with a finger still down.</summary>
+    private InputEvent AnyPointerEvent()
+    {
+        var finger = new Pointer(AnyPoint() * game.Stage.PixelScale, Id: random.Next(1, 3));
+        return random.Next(6) switch
+        {
+            0 => new InputEvent.PointerDown(finger),
+            1 => new InputEvent.PointerMoved(finger),
+            2 or 3 => new InputEvent.PointerUp(finger),
+            _ => new InputEvent.Wheel(finger.Position, new(0, random.Next(-9, 10))),
+        };
+    }
+
+    private void Tilt(int pad, Vector2 tilt) =>
+        game.Post(new InputEvent.StickMoved(pad, tilt)).Post(new InputEvent.StickMoved(pad, Vector2.Zero));
+
+    private List<Pressable> Controls() => [.. game.Stage.Focus.Scope.Shown().OfType<Pressable>().Where(control => control.IsUsable)];
+
     private Antic PressControl()
     {
-        var controls = game.Stage.Focus.Scope.Shown().OfType<Pressable>().Where(control => control.IsUsable).ToList();
-        if (controls.Count == 0)
+        if (Controls() is not [_, ..] controls)
         {
             return new("find nothing to press", () => game.Wait(0.2));
         }
 
-        var chosen = Enumerable.Range(0, 3).Select(_ => Any(controls))
-            .MinBy(control => presses.GetValueOrDefault(NameOf(control)) + (control.IsBack ? 3 : 0))!;
-        string name = NameOf(chosen);
+        var (chosen, name) = Enumerable.Range(0, 3).Select(_ => random.Any(controls)).Select(control => (control, name: NameOf(control)))
+            .MinBy(candidate => presses.GetValueOrDefault(candidate.name) * (candidate.control.IsBack ? 2 : 1));
         presses[name] = presses.GetValueOrDefault(name) + 1;
         return new($"click {name}", () =>
         {
@@ -84,6 +112,25 @@ public sealed class Antics(TestGame game, FlakyNetwork network, Random random)
         });
     }
 
+    /// <summary>Both clicks arrive within one frame, before the screen has caught up with the first.</summary>
+    private Antic PressTwoAtOnce()
+    {
+        if (Controls() is not [_, ..] controls)
+        {
+            return PressControl();
+        }
+
+        var first = random.Any(controls);
+        var second = random.OneIn(2) ? first : random.Any(controls);
+        return new($"click {NameOf(first)} and at once {NameOf(second)}", () => game.Post([.. ClickOn(first), .. ClickOn(second)]));
+
+        InputEvent[] ClickOn(Widget control)
+        {
+            var pointer = new Pointer(control.StageBounds.Center * game.Stage.PixelScale);
+            return [new InputEvent.PointerDown(pointer), new InputEvent.PointerUp(pointer)];
+        }
+    }
+
     /// <summary>Tells controls apart by their words, not by the numbers that keep changing on them.</summary>
     private string NameOf(Pressable control)
     {
@@ -93,33 +140,33 @@ public sealed class Antics(TestGame game, FlakyNetwork network, Random random)
 
     private Antic TypeText()
     {
-        var fields = game.Stage.Focus.Reachable.OfType<TextEditor>().ToList();
-        return fields.Count == 0 ? PressControl() : Make("type", random.Next(8) == 0 ? game.Shell.Text : Any(Texts), text =>
+        if (game.Stage.Focus.Reachable.OfType<TextEditor>().ToList() is not [_, ..] fields)
         {
-            Any(fields).Focus();
+            return PressControl();
+        }
+
+        string text = random.OneIn(8) ? game.Shell.Text : random.Any(Texts);
+        return new($"type \"{string.Concat(text.Take(40))}\"", () =>
+        {
+            random.Any(fields).Focus();
             game.Edit(EditCommand.SelectAll).Post(new InputEvent.Typed(text));
+            _ = random.OneIn(2) ? game.Press(Key.Enter) : game;
         });
     }
 
-    private void RunAndJump(int seconds)
+    private Antic Race()
     {
-        Key[] keys = [Key.D, Key.W, Key.Right, Key.Up];
-        bool isPlaying = game.Stage.Focus.Current is null;
-        Array.ForEach(keys, key => game.Hold(key));
-        game.Wait(isPlaying ? seconds * 2 : 0.1);
-        Array.ForEach(keys, key => game.Release(key));
-    }
+        if (random.OneIn(3))
+        {
+            return new("take a short cut to the finish", TakeShortCut);
+        }
 
-    private void Glance()
-    {
-        game.Stage.SetBackground(true);
-        game.Frame().Stage.SetBackground(false);
-    }
-
-    private void Inherit()
-    {
-        game.Bank.AddCoins(random.Next(30_000));
-        game.Bank.AddNotes(random.Next(30));
-        game.Bank.AddFragments(random.Next(Halvex.numberOfTotalOrbs), random.Next(60));
+        Key[] keys = random.OneIn(4) ? [Key.A, Key.Left] : [Key.D, Key.W, Key.Right, Key.Up];
+        return Antic.Of($"hold {string.Join(", ", keys)} for", random.Next(1, 5), seconds =>
+        {
+            Array.ForEach(keys, key => game.Hold(key));
+            game.Wait(game.Stage.Focus.Current is null ? seconds : 0.1);
+            Array.ForEach(keys, key => game.Release(key));
+        });
     }
 }

@@ -3,63 +3,80 @@ using Tumblix.Server;
 
 namespace Tumblix.Tools.Monkey;
 
-/// <summary>Plays the real game against a real server by doing anything at all, and has it inspected after every step.</summary>
+/// <summary>
+/// Plays the real game against a real server, and has it inspected after every step. Over and over it runs an errand that
+/// takes it deep into the game, romps about at random, and finds its way back to the main menu. A seed always plays the same.
+/// </summary>
 public sealed class Monkey : IDisposable
 {
-    private const int StepsRemembered = 25;
-    private const int StepsBetweenEscapes = 600;
+    private const int StepsRemembered = 30;
+    private const int LongestRomp = 500;
+    private const int StepsPerMishap = 30;
+    private const int StepsPerPatientWait = 60;
+    private const int ErrandStepsPerDistraction = 25;
 
     private readonly int seed;
+    private readonly Random random;
     private readonly DirectoryInfo serverFolder = Directory.CreateTempSubdirectory("tumblix-server-");
     private readonly EmbeddedServer server;
     private readonly TestGame game;
     private readonly Antics antics;
+    private readonly Mishaps mishaps;
+    private readonly Errands errands;
     private readonly Inspector inspector;
     private readonly Queue<string> lastSteps = [];
-    private readonly HashSet<string> scenesReached = [];
+    private int step;
+    private bool hasStrayed;
 
     public Monkey(int seed)
     {
-        this.seed = seed;
-        server = new(serverFolder.FullName);
-        server.StartAsync().Wait();
-
-        var network = new FlakyNetwork();
-        game = TestGame.Start(new TestSetup
+        (this.seed, random) = (seed, new(seed));
+        var network = new FlakyNetwork(new(seed), Tally);
+        var setup = new TestSetup
         {
             Seed = seed,
-            Server = server,
             Network = network,
+            ReplySeconds = network.NextReplySeconds,
             IsNewPlayer = true,
             FramesPerSecond = 25,
+            Size = new(320, 180),
             Culture = seed % 2 == 0 ? "de-DE" : "en-GB",
-        });
-        antics = new(game, network, new Random(seed));
-        inspector = new(game);
-        scenesReached.Add(game.Stage.Scenes.Entries[0].Name);
+        };
+        server = new(serverFolder.FullName)
+        {
+            Clock = new BorrowedClock(() => game?.Clock.GetUtcNow() ?? new(setup.Now, TimeSpan.Zero)),
+            Settings = new() { RedeemCodes = [new(1, "spring", 500)] },
+        };
+        server.StartAsync().Wait();
+        game = TestGame.Start(setup with { Server = server });
+        antics = new(game, random);
+        mishaps = new(game, network, random);
+        errands = new(game, antics, Tally, random);
+        inspector = new(game, Tally);
     }
+
+    /// <summary>Raised before each step, with its line of the record.</summary>
+    public event Action<string>? Stepping;
+
+    public Tally Tally { get; } = new();
 
     public int ControlsPressed => antics.ControlsPressed;
 
-    public IEnumerable<string> ScenesNeverReached => game.Stage.Scenes.Entries.Select(scene => scene.Name).Except(scenesReached);
+    public string Whereabouts => $"Seed {seed} failed at step {step}, after:\n  {string.Join("\n  ", lastSteps)}";
 
     /// <exception cref="MonkeyException">Something broke.</exception>
     public void Play(int steps)
     {
-        for (int step = 1; step <= steps; step++)
+        try
         {
-            try
+            foreach (var antic in Session().Take(steps))
             {
-                Do(antics.Next());
-                if (step % StepsBetweenEscapes == 0)
-                {
-                    inspector.CheckWayOut(attempt => Do(antics.TowardsTheExit(attempt)));
-                }
+                Do(game.Stage.HasQuit ? mishaps.Relaunch() : antic);
             }
-            catch (Exception error)
-            {
-                throw new MonkeyException($"Seed {seed} failed at step {step}, after:\n  {string.Join("\n  ", lastSteps)}\n{error}");
-            }
+        }
+        catch (Exception error)
+        {
+            throw new MonkeyException($"{Whereabouts}\n{error}");
         }
     }
 
@@ -70,17 +87,70 @@ public sealed class Monkey : IDisposable
         serverFolder.Delete(recursive: true);
     }
 
+    private IEnumerable<Antic> Session()
+    {
+        while (true)
+        {
+            foreach (var antic in inspector.WayOut(antics.TowardsTheExit).Concat(Errand()).Concat(Romp()))
+            {
+                yield return antic;
+            }
+        }
+    }
+
+    private IEnumerable<Antic> Errand()
+    {
+        hasStrayed = false;
+        foreach (var antic in errands.Next().TakeWhile(_ => !hasStrayed))
+        {
+            yield return antic with { Perform = () => Attempt(antic) };
+            if (random.OneIn(ErrandStepsPerDistraction))
+            {
+                yield return Anything();
+            }
+        }
+    }
+
+    private IEnumerable<Antic> Romp() => Enumerable.Range(0, random.Next(LongestRomp)).Select(_ => Anything());
+
+    private Antic Anything() =>
+        random.OneIn(StepsPerMishap) ? mishaps.Next()
+        : random.OneIn(StepsPerPatientWait) ? inspector.WaitUntilNothingIsBusy()
+        : antics.Next();
+
+    /// <summary>A step of an errand expects a certain screen. That it finds another is no fault of the game's.</summary>
+    private void Attempt(Antic antic)
+    {
+        try
+        {
+            antic.Perform();
+        }
+        catch (Exception error) when (error is not GameBugException)
+        {
+            hasStrayed = true;
+            Stepping?.Invoke($"  gave up: {error.Message}");
+        }
+    }
+
     private void Do(Antic antic)
     {
-        lastSteps.Enqueue($"{game.Scene}: {antic.Description}");
+        string line = $"{++step} in {game.Scene} with {game.Bank.coins} coins: {antic.Description}";
+        Stepping?.Invoke(line);
+        lastSteps.Enqueue(line);
         if (lastSteps.Count > StepsRemembered)
         {
             lastSteps.Dequeue();
         }
 
         antic.Perform();
-        scenesReached.Add(game.Scene);
+        Tally.Look(game);
         inspector.Check();
+    }
+
+    /// <summary>Keeps the server on the game's clock.</summary>
+    private sealed class BorrowedClock(Func<DateTimeOffset> now) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => now();
     }
 }
 
