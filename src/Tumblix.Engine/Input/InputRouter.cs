@@ -17,6 +17,9 @@ internal sealed class InputRouter(Stage stage)
     private readonly PointerRouter pointers = new(stage);
     private (Control Control, double Due)? repeating;
 
+    /// <summary>Whether a control has been clicked in this frame.</summary>
+    public bool HasClicked { get; set; }
+
     private InputState State => stage.Input;
 
     public void Post(InputEvent input) => events.Enqueue(input);
@@ -24,8 +27,12 @@ internal sealed class InputRouter(Stage stage)
     public void Route()
     {
         State.BeginFrame();
-        while (events.TryDequeue(out var input))
+        HasClicked = false;
+
+        // A press that follows a click waits for the next frame, or it would land on a screen that is no longer there.
+        while (events.TryPeek(out var input) && !(HasClicked && input is InputEvent.PointerDown or InputEvent.KeyDown))
         {
+            events.Dequeue();
             stage.Log.Guard(static call => call.Router.Handle(call.Input), (Router: this, Input: input));
         }
 

@@ -150,7 +150,11 @@ public sealed class Stage : IDisposable
 
     internal void Register(Component component) => components.Add(component);
 
-    internal void AnnounceClick() => ControlClicked?.Invoke();
+    internal void AnnounceClick()
+    {
+        router.HasClicked = true;
+        ControlClicked?.Invoke();
+    }
 
     private void LayOut()
     {

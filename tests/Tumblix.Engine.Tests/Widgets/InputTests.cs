@@ -22,6 +22,21 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void TheSecondOfTwoClicksInOneFrameLandsOnWhatTheFirstOpened()
+    {
+        var open = Button("open");
+        var test = new TestStage(open);
+        open.Clicked += () => test.Stage.Scenes.Show(new Pressable(() => clicks.Add("cover")));
+        var pointer = new Pointer(open.StageBounds.Center);
+        InputEvent[] click = [new InputEvent.PointerDown(pointer), new InputEvent.PointerUp(pointer)];
+
+        test.Post([.. click, .. click]);
+        test.Post();
+
+        Assert.Equal(["open", "cover"], clicks);
+    }
+
+    [Fact]
     public void AKeyThatIsStillHeldPressesNothingAndOneThatAWidgetTookIsNotReadAgain()
     {
         var button = Button("next").GoBackOnKeycodeEsc().Hidden();

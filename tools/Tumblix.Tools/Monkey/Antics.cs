@@ -20,6 +20,8 @@ public sealed class Antics(TestGame game, Random random)
         "<TumblixMap>", new('W', 300), MapJson.Write(SampleMaps.Flat()),
     ];
 
+    private static readonly ImmutableArray<string> ExitTextKeys = ["pause-quit", "result-leave", "editor-discard"];
+
     private static readonly ImmutableArray<Key> Keys = [.. Enum.GetValues<Key>()];
 
     private static readonly ImmutableArray<Key> MenuKeys =
@@ -46,11 +48,12 @@ public sealed class Antics(TestGame game, Random random)
         _ => Antic.Of("wait", random.Next(1, 12) / 10.0, seconds => game.Wait(seconds)),
     };
 
-    /// <summary>Mostly the back key; now and then any control, for a screen that asks a question first.</summary>
+    /// <summary>The back key, a control that reads like a way out, or failing those any other.</summary>
     public Antic TowardsTheExit() => random.Next(5) switch
     {
         0 => Antic.Of("wait", 0.4, seconds => game.Wait(seconds)),
-        1 or 2 when random.OneIn(4) || game.All<Modal>().Any() => PressControl(),
+        < 4 when Controls().FindLast(LeadsOut) is { } exit => Press(exit),
+        1 when random.OneIn(2) && Controls() is [_, ..] controls => Press(random.Any(controls)),
         _ => Antic.Of("press", Key.Escape, key => game.Press(key)),
     };
 
@@ -97,8 +100,15 @@ public sealed class Antics(TestGame game, Random random)
             return new("find nothing to press", () => game.Wait(0.2));
         }
 
-        var (chosen, name) = Enumerable.Range(0, 3).Select(_ => random.Any(controls)).Select(control => (control, name: NameOf(control)))
-            .MinBy(candidate => presses.GetValueOrDefault(candidate.name) * (candidate.control.IsBack ? 2 : 1));
+        return Press(Enumerable.Range(0, 3).Select(_ => random.Any(controls))
+            .MinBy(control => presses.GetValueOrDefault(NameOf(control)) * (control.IsBack ? 2 : 1))!);
+    }
+
+    private bool LeadsOut(Pressable control) => control is Button button && ExitTextKeys.Any(key => game.I18n[key] == button.Text);
+
+    private Antic Press(Pressable chosen)
+    {
+        string name = NameOf(chosen);
         presses[name] = presses.GetValueOrDefault(name) + 1;
         return new($"click {name}", () =>
         {

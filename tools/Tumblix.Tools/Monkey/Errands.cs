@@ -5,7 +5,6 @@ using Tumblix.Game.Core;
 using Tumblix.Game.Editor.Screens.Library;
 using Tumblix.Game.Online.Screens;
 using Tumblix.Game.Online.Screens.Store;
-using Tumblix.Game.Progression.Screens;
 using Tumblix.Harness;
 
 namespace Tumblix.Tools.Monkey;
@@ -74,6 +73,11 @@ public sealed class Errands(TestGame game, Antics antics, Tally tally, Random ra
     {
         yield return ChooseModes(isMatch: true);
         yield return Click("menu-play");
+        while (game.Scene == SceneNames.PlayerSelect && game.All<Button>().Any(button => button is { IsMainAction: true, Enabled: false }))
+        {
+            yield return Antic.Of("sign up", $"Ape {random.Next(1000)}", name => game.Enter(game.Find<TextField>(), name));
+        }
+
         yield return Click("mp-choose-orbs");
         yield return Click("menu-play");
         foreach (var antic in ConfirmUpToTheLevel())

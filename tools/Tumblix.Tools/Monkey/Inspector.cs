@@ -1,6 +1,6 @@
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
-using Tumblix.Game.Progression.Screens;
+using Tumblix.Game.Progression.Screens.Menu;
 using Tumblix.Harness;
 
 namespace Tumblix.Tools.Monkey;
@@ -9,7 +9,7 @@ namespace Tumblix.Tools.Monkey;
 public sealed class Inspector(TestGame game, Tally tally)
 {
     private const double LongestBusySeconds = 45;
-    private const int AttemptsToLeave = 1000;
+    private const int AttemptsToLeave = 400;
 
     private bool IsInBareMainMenu =>
         game.Scene == SceneNames.MainMenu && !game.Stage.Scenes.IsLoading && !game.All<TitlePrompt>().Any()
@@ -26,7 +26,9 @@ public sealed class Inspector(TestGame game, Tally tally)
 
     public Antic WaitUntilNothingIsBusy() => new("wait until nothing is busy", () =>
     {
-        for (double end = game.Stage.Time.RealNow + LongestBusySeconds; game.All<Spinner>().FirstOrDefault() is { } spinner;)
+        // What lies behind a dialog may be waiting for the answer to it.
+        double end = game.Stage.Time.RealNow + LongestBusySeconds;
+        while (game.Stage.Focus.Scope.Shown().OfType<Spinner>().FirstOrDefault() is { } spinner)
         {
             string place = string.Join(" in ", spinner.Lineage.Select(widget => widget.GetType().Name));
             Demand(game.Wait(0.5).Stage.Time.RealNow < end, $"Busy for good: {place}");

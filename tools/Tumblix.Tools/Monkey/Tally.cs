@@ -1,7 +1,7 @@
 using System.Net;
 using Tumblix.Formats.Store;
 using Tumblix.Game.Core;
-using Tumblix.Game.Progression.Screens;
+using Tumblix.Game.Progression.Screens.Results;
 using Tumblix.Harness;
 
 namespace Tumblix.Tools.Monkey;
