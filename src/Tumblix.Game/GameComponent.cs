@@ -46,6 +46,12 @@ public abstract class GameComponent : Component
     protected Dialog AskBeforeReset(string title, string sentence, Action onConfirm) =>
         Scenes.Show(Dialog.Confirm(title, sentence, I18n["cancel"], yes => new ActivateButtonAfterTime(ResetCountdownSeconds, yes), onConfirm));
 
+    protected void CopyToClipboard(string text)
+    {
+        Device.Clipboard.Text = text;
+        App.Toasts.Show(I18n["copied"]);
+    }
+
     protected void OpenUrl(WebAddress address)
     {
         if (!Device.Shell.Open(address))

@@ -56,7 +56,7 @@ public static class LibrarySteps
         public TestGame Paste(string text)
         {
             game.Shell.Text = text;
-            return game.Click("library-paste");
+            return game.Click("paste");
         }
     }
 }

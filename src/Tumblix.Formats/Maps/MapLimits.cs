@@ -12,6 +12,12 @@ public static class MapLimits
     /// <summary>Starts and finishes together: each is drawn of many small parts.</summary>
     public const int MaxLines = 200;
 
+    /// <summary>The way of each ram is worked out step by step, for every layout that it is part of.</summary>
+    public const int MaxRams = 500;
+
+    /// <summary>Pieces other than ground in one patch. A heap is drawn whole in every frame, however little of it shows.</summary>
+    public const int MaxInPatch = 400;
+
     public const int MaxRules = 64;
 
     /// <summary>Characters of a map's text: enough for the largest map, pretty-printed.</summary>
@@ -28,6 +34,17 @@ public static class MapLimits
 
     /// <summary>Bounds seconds, steps, degrees and counts, and keeps seconds within an int when turned into ticks.</summary>
     public const int MaxNumber = 10_000_000;
+
+    /// <summary>The side of a patch, in world units.</summary>
+    private const float PatchSize = 16;
+
+    /// <summary>The rams are the last of the air templates, so an id beyond those means a ram too.</summary>
+    private const int FirstRamId = 78;
+
+    public static bool IsRam(int airId) => airId >= FirstRamId;
+
+    /// <summary>Which square of a coarse grid a point lies in.</summary>
+    public static (int X, int Y) PatchOf(float x, float y) => ((int)MathF.Floor(x / PatchSize), (int)MathF.Floor(y / PatchSize));
 
     public static MapProblem Check(SerializeableMapContent map)
     {
@@ -53,8 +70,15 @@ public static class MapLimits
             && map.rules.All(rule => Enum.IsDefined(rule.type) && Enum.IsDefined(rule.oprtr) && Within(rule.value, MaxNumber))
             && map.skillLevelTimes.All(seconds => Within(seconds, MaxNumber))
             && FiguresAreSound(map);
-        return sound ? MapProblem.None : MapProblem.BadNumber;
+        return !sound ? MapProblem.BadNumber : IsCrowded(map) ? MapProblem.TooLarge : MapProblem.None;
     }
+
+    private static bool IsCrowded(SerializeableMapContent map) =>
+        map.AirBlocks().Count(block => IsRam(block.id)) > MaxRams
+        || map.AirBlocks().Concat(map.starts).Concat(map.ends).Select(block => PatchOf(block.pX, block.pY))
+            .Concat(map.coins.Select(coin => PatchOf(coin.pX, coin.pY)))
+            .CountBy(patch => patch)
+            .Any(patch => patch.Value > MaxInPatch);
 
     private static bool MotionIsSound(SerializeableMapContent.Block block) => block switch
     {

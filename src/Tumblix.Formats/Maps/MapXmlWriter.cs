@@ -42,7 +42,7 @@ public sealed class MapXmlWriter
         GenerateTumblixXMLHeader(map);
         addBlock("srt", map.starts[0]);
         Array.ForEach(map.ground, plate => addBlock("gnd", plate));
-        foreach (var block in map.AllBlocks().Where(block => block is not (Groundplate or Start or Fin)))
+        foreach (var block in map.AirBlocks())
         {
             addBlock(KindOf(block), block);
         }

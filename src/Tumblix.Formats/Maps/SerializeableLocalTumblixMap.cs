@@ -25,12 +25,4 @@ public sealed class SerializeableLocalTumblixMap : SerializeableMapContent
 
     [JsonIgnore]
     public Stats stats = new();
-
-    /// <summary>A copy that shares nothing with this record.</summary>
-    public SerializeableLocalTumblixMap Copy()
-    {
-        var copy = MapJson.CopyOf(this);
-        copy.stats = stats.Copy();
-        return copy;
-    }
 }

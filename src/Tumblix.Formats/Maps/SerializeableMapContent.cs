@@ -26,8 +26,9 @@ public class SerializeableMapContent
     public List<Rule> rules = [];
 
     /// <summary>Every placed piece but the coins.</summary>
-    public IEnumerable<Block> AllBlocks() =>
-        [.. ground, .. blocks, .. flashings, .. movings, .. dissolvings, .. spinnings, .. starts, .. ends];
+    public IEnumerable<Block> AllBlocks() => [.. ground, .. AirBlocks(), .. starts, .. ends];
+
+    public IEnumerable<Block> AirBlocks() => [.. blocks, .. flashings, .. movings, .. dissolvings, .. spinnings];
 
     /// <summary>A template id and a position in world units.</summary>
     public class Block

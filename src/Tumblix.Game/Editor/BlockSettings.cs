@@ -28,6 +28,17 @@ public sealed class BlockSettings(MapGenerator map, DragableObject piece, DebugL
     /// <summary>World units a second.</summary>
     public float RamPace => Moving.AxisSpeed / PushedBody.ForceFor(1);
 
+    /// <summary>Notes in the log what the sliders are about to show.</summary>
+    public void LogValues()
+    {
+        debug.Log("SliderValues updated.");
+        if (piece.Special is FlashingPlatform { flashingRate: > 0 and var rate, counterInitial: var counter })
+        {
+            debug.Log($"Showing flashing rate. tmp.GetCounter()={counter}, tmp.GetFlashingRate(){rate}, "
+                + $"(tmp.GetCounter() / tmp.GetFlashingRate())*100f={counter / rate * 100}");
+        }
+    }
+
     /// <summary>Keeps the offset's share: a counter left beyond a shortened cycle would stop the flashing for good.</summary>
     public void UpdateFlashingBlockFlashDuartion(float flsduration)
     {
@@ -36,8 +47,13 @@ public sealed class BlockSettings(MapGenerator map, DragableObject piece, DebugL
         map.Configure(piece, Flashing with { flashingRate = rate, counterInitial = counter });
     }
 
-    public void UpdateFlashingBlockRelativeOffset(int percentage) =>
-        map.Configure(piece, Flashing with { counterInitial = percentage * Flashing.flashingRate / 100 });
+    public void UpdateFlashingBlockRelativeOffset(int percentage)
+    {
+        var (share, rate) = (percentage / 100f, Flashing.flashingRate);
+        debug.Log($"Real percentage = {share}, tmp.GetFlashingRate()={rate}, "
+            + $"(tmp.GetFlashingRate() * realPercentage)={rate * share}");
+        map.Configure(piece, Flashing with { counterInitial = percentage * rate / 100 });
+    }
 
     /// <summary>Keeps the direction.</summary>
     public void UpdateSpinningBlockSpeed(int speed) =>

@@ -117,9 +117,19 @@ public sealed class MapGenerator
 
     public int Count(int pieceId) => pieces.Count(piece => piece.id == pieceId);
 
-    /// <summary>Whether the map could still be saved with this piece on it.</summary>
+    /// <summary>Whether the map could still be saved with this piece added.</summary>
     public bool HasRoomFor(DragableObject piece) => pieces.Count + ground.Count < MapLimits.MaxPieces
-        && (!PieceKinds.IsStartOrFinish(piece) || pieces.Count(PieceKinds.IsStartOrFinish) < MapLimits.MaxLines);
+        && (!PieceKinds.IsStartOrFinish(piece) || pieces.Count(PieceKinds.IsStartOrFinish) < MapLimits.MaxLines)
+        && (!PieceKinds.IsTriggerMoved(piece) || pieces.Count(PieceKinds.IsTriggerMoved) < MapLimits.MaxRams)
+        && HasRoomAt(piece.Position, piece);
+
+    /// <summary>Whether the piece can stand there without the place becoming too crowded to be saved.</summary>
+    public bool HasRoomAt(Vector2 place, DragableObject piece)
+    {
+        var patch = MapLimits.PatchOf(place.X, place.Y);
+        return pieces.Count(other => other != piece && MapLimits.PatchOf(other.Position.X, other.Position.Y) == patch)
+            < MapLimits.MaxInPatch;
+    }
 
     public void Add(DragableObject piece)
     {

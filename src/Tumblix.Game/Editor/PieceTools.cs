@@ -32,7 +32,7 @@ public sealed class PieceTools(MapGenerator map, InitializeBlockIcons slots, Deb
 
     public event Action? Deleted;
 
-    /// <summary>Raised instead of <see cref="Placed"/> when the map can hold no more.</summary>
+    /// <summary>Raised when a piece is not placed or dropped because the map can hold no more there.</summary>
     public event Action? Refused;
 
     public Mode activeMode { get; private set; }
@@ -129,7 +129,7 @@ public sealed class PieceTools(MapGenerator map, InitializeBlockIcons slots, Deb
     {
         if (draggedBlock is not null && DraggedTo is { } center)
         {
-            map.Move(draggedBlock, DropFor(draggedBlock, center));
+            Drop(draggedBlock, DropFor(draggedBlock, center));
         }
 
         LetGo();
@@ -154,6 +154,18 @@ public sealed class PieceTools(MapGenerator map, InitializeBlockIcons slots, Deb
 
     private static Vector2 WithinLimits(Vector2 point) => Vector2.Clamp(point, -Farthest, Farthest);
 
+    private void Drop(DragableObject piece, Vector2 place)
+    {
+        if (map.HasRoomAt(place, piece))
+        {
+            map.Move(piece, place);
+        }
+        else
+        {
+            Refused?.Invoke();
+        }
+    }
+
     private void Place(DragableObject piece)
     {
         if (!map.HasRoomFor(piece))
@@ -165,6 +177,7 @@ public sealed class PieceTools(MapGenerator map, InitializeBlockIcons slots, Deb
         map.Add(lastPlacedBlock = piece);
         if (piece.Template is not null)
         {
+            debug.Log($"Placed piece {piece.id}");
             Offer(piece);
         }
 

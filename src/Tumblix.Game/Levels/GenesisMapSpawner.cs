@@ -1,6 +1,5 @@
 using Tumblix.Engine.Physics;
 using Tumblix.Engine.Scenes;
-using Tumblix.Formats.Maps;
 using Tumblix.Game.Core;
 using Tumblix.Game.Levels.Layout;
 using Tumblix.Game.Levels.Simulation;
@@ -123,23 +122,6 @@ public sealed class GenesisMapSpawner(PreGame preGame, Random random, LocalLog l
     private static LevelLayout WithFirstStartOnly(LevelLayout layout) =>
         new(layout.Solids, layout.Coins, layout.Starts[..1], layout.Finishes) { Background = layout.Background };
 
-    private TumblixMap? BuildCustomMap()
-    {
-        preGame.selectedMapContent ??= ReadCustomMap();
-        return preGame.selectedMapContent is { } record ? TumblixMap.Custom(record, preGame.customMapBackground) : null;
-    }
-
-    private SerializeableLocalTumblixMap? ReadCustomMap()
-    {
-        try
-        {
-            string text = File.ReadAllText(preGame.customMapPath);
-            return MapJson.TryRead(text, out SerializeableLocalTumblixMap? map, out _) ? map : null;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            debug.LogError($"The map {preGame.customMapPath} could not be read: {error.Message}");
-            return null;
-        }
-    }
+    private TumblixMap? BuildCustomMap() =>
+        MapFile.LoadSelected(preGame, debug) is { } record ? TumblixMap.Custom(record, preGame.customMapBackground) : null;
 }

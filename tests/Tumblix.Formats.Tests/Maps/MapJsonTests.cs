@@ -65,8 +65,8 @@ public sealed class MapJsonTests
     [InlineData(MapLimits.MaxPieces + 1, MapProblem.TooLarge)]
     public void BoundsTheNumberOfPieces(int pieces, MapProblem expected)
     {
-        var piece = new SerializeableMapContent.Moving();
-        var map = new SerializeableLocalTumblixMap { movings = [.. Enumerable.Repeat(piece, pieces)] };
+        var row = Enumerable.Range(0, pieces).Select(x => new SerializeableMapContent.Moving { pX = x });
+        var map = new SerializeableLocalTumblixMap { movings = [.. row] };
 
         MapJson.TryRead(MapJson.Write(map), out SerializeableLocalTumblixMap? _, out var problem);
 
@@ -90,15 +90,16 @@ public sealed class MapJsonTests
     [Fact]
     public void ACopySharesNothing()
     {
-        var map = Read(EveryKindOfPiece);
+        Assert.True(MapJson.TryRead(EveryKindOfPiece, out SerializeableOnlineTumblixMap? map, out _));
         map.stats.fileName = "here";
+        string text = MapJson.Write(map);
 
         var copy = map.Copy();
-        Assert.Equal((EveryKindOfPiece, "here"), (MapJson.Write(copy), copy.stats.fileName));
+        Assert.Equal((text, "here"), (MapJson.Write(copy), copy.stats.fileName));
 
         copy.blocks[0].pX = copy.rules[0].value = copy.skillLevelTimes[0] = 99;
         copy.stats.fileName = "there";
-        Assert.Equal((EveryKindOfPiece, "here"), (MapJson.Write(map), map.stats.fileName));
+        Assert.Equal((text, "here"), (MapJson.Write(map), map.stats.fileName));
     }
 
     private static SerializeableLocalTumblixMap Read(string text)

@@ -84,13 +84,21 @@ public sealed class MapXmlTests
     public void WhatIsNoSoundMapIsRefused(string xml, MapProblem expected) => Assert.Equal(expected, ProblemOf(xml));
 
     [Theory]
-    [InlineData("coin", MapLimits.MaxPieces)]
-    [InlineData("gnd", MapLimits.MaxGround)]
-    [InlineData("fin", MapLimits.MaxLines)]
-    public void AHeapThatWouldStallALevelIsRefused(string kind, int most)
+    [InlineData("coin", 0, 1, MapLimits.MaxPieces)]
+    [InlineData("gnd", 0, 0, MapLimits.MaxGround)]
+    [InlineData("fin", 0, 0, MapLimits.MaxLines)]
+    [InlineData("coin", 0, 0, MapLimits.MaxInPatch)]
+    [InlineData("spn", 72, 0, MapLimits.MaxInPatch)]
+    [InlineData("mov", 78, 4, MapLimits.MaxRams)]
+    [InlineData("fls", 999, 4, MapLimits.MaxRams)]
+    public void AHeapThatWouldStallALevelIsRefused(string kind, int id, int spacing, int most)
     {
-        Assert.Equal(MapProblem.None, ProblemOf($"<TumblixMap>{Many($"<Block type='{kind}'/>", most)}</TumblixMap>"));
-        Assert.Equal(MapProblem.TooLarge, ProblemOf($"<TumblixMap>{Many($"<Block type='{kind}'/>", most + 1)}</TumblixMap>"));
+        Assert.Equal((MapProblem.None, MapProblem.TooLarge), (ProblemWith(most), ProblemWith(most + 1)));
+
+        MapProblem ProblemWith(int count) =>
+            ProblemOf($"<TumblixMap>{string.Concat(Enumerable.Range(0, count).Select(Block))}</TumblixMap>");
+
+        string Block(int index) => $"<Block type='{kind}'><id>{id}</id><posX>{index * spacing}</posX></Block>";
     }
 
     [Fact]

@@ -28,10 +28,32 @@ public sealed class EditedMapTests
         tools.SetSnapToGrid(false);
         Assert.Equal(new(6.25f, -0.75f), tools.PlaceFor(new(4.75f, -1.25f)));
 
-        map.Load(new() { coins = [.. Enumerable.Repeat(new Coin(), MapLimits.MaxPieces - 1)] }, 0, 0);
+        map.Load(new() { coins = [.. Enumerable.Range(0, MapLimits.MaxPieces - 1).Select(x => new Coin { pX = x })] }, 0, 0);
         tools.Press(new(1e9f, 10));
         tools.Press(new(20, 20));
         Assert.Equal((1, MapProblem.None), (map.Count(ThreeByTwo), MapLimits.Check(map.ToRecord())));
+    }
+
+    [Fact]
+    public void NeitherAPlacementNorADropMakesAMapTooCrowdedToBeSaved()
+    {
+        Assert.All(AirTemplates.air_chunks, chunk =>
+            Assert.Equal(chunk.Special is TriggerEnterMovingPlatform, MapLimits.IsRam(chunk.id)));
+        using var game = TestGame.Start();
+        var tools = new PieceTools(map, game.App.PieceSlots, new());
+        int refused = 0;
+        tools.Refused += () => refused++;
+        var rams = Enumerable.Range(1, MapLimits.MaxRams).Select(x => new Block { id = 999, pX = 20 * x, pY = 50 });
+        map.Load(new() { coins = [.. Enumerable.Repeat(new Coin(), MapLimits.MaxInPatch)], blocks = [.. rams] }, 0, 0);
+
+        tools.Press(new(8, 8));
+        tools.Press(new(20, 50));
+        tools.Drag(new(8, 8));
+        tools.Release();
+        tools.SelectChunk(AirTemplates.air_chunks[^1].id);
+        tools.Press(new(-50, 0));
+
+        Assert.Equal((3, MapProblem.None), (refused, MapLimits.Check(map.ToRecord())));
     }
 
     [Fact]

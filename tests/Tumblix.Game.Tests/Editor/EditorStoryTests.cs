@@ -163,15 +163,15 @@ public sealed class EditorStoryTests
         using var game = TestGame.Start(new TestSetup { Culture = "de-DE" }).OpenEditor();
         var saved = game.BuildSmallMap("Alt");
         game.OpenEditor(saved).Click("save").Click("editor-xml").Click("editor-xml-export").Click("editor-xml-export");
-        game.Click("copy").Click("editor-xml-show").Click("editor-xml-share");
+        game.Click("copy").Click("map-file-show").Click("share");
 
         string export = Directory.GetFiles(game.DataFolder, "*.xml").Single();
         Assert.Equal((export, File.ReadAllText(export)), (game.Shell.Opened.Single(), game.Shell.Text));
         Assert.Contains("<posX>3,82", game.Shell.Text);
         Assert.Equal(MapJson.Write(saved), File.ReadAllText(saved.stats.fileName));
 
-        game.OpenEditor().Click("save").Click("editor-xml").Click("editor-xml-paste");
-        game.Click("editor-xml-load").Click("editor-replace");
+        game.OpenEditor().Click("save").Click("editor-xml").Click("paste");
+        game.Click("editor-xml-load").Click("replace");
         var rebuilt = game.Editor.Map.ToRecord();
         Assert.Equal("Alt", game.Editor.Map.Name);
         Assert.Equivalent(saved.AllBlocks(), rebuilt.AllBlocks(), strict: true);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tumblix.Formats.Maps;
+using Tumblix.Game.Core;
 using Tumblix.Game.Editor;
 using Tumblix.Game.Levels.Blocks;
 using Tumblix.Game.Levels.Templates;
@@ -36,6 +37,26 @@ public sealed class MapFormTests
             .. map.Ground.Select(piece => $"{piece.Template.id} {piece.Position}"),
             .. map.Pieces.Select(piece => $"{piece.id} {piece.Position} {piece.Special}").Order(),
         ];
+    }
+
+    [Fact]
+    public void AnXmlFileIsPlayedAndEditedByItsPathAndNeverSavedOver()
+    {
+        using var game = TestGame.Start();
+        var old = SampleMaps.Flat();
+        (old.mapTitle, old.localMapId, old.background) = ("Old", "77", 6);
+        string xml = MapXmlWriter.Write(old, CultureInfo.GetCultureInfo("de-DE"));
+        (game.PreGame.customMap, game.PreGame.selectedMapContent) = (true, SampleMaps.Flat(coins: 0));
+        string path = game.PreGame.customMapPath = game.PutFile("old.tumblix", xml);
+
+        var layout = game.Open(SceneNames.Level).RollToFinish().Run.Course.Layout;
+        Assert.Equal((3, 6), (layout.Coins.Length, layout.Background));
+        Assert.Equal(("Old", "77"), (game.PreGame.customMapTitle, game.PreGame.localCustomMapId));
+
+        game.PreGame.editMap = true;
+        var saved = game.Open(SceneNames.MapEditor).SaveMap("New");
+        Assert.Equal(("custom_0.tumblix.json", 3), (Path.GetFileName(saved.stats.fileName), saved.coins.Length));
+        Assert.Equal(xml, File.ReadAllText(path));
     }
 
     [Fact]

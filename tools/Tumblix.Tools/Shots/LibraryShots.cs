@@ -53,10 +53,10 @@ public sealed class LibraryShots : IShotSet
         studio.Shoot(game.OpenCard("Canyon Dash"), "library-options");
         studio.Shoot(game.Click("library-publish"), "library-not-uploadable");
         studio.Shoot(game.Press(Key.Escape, Key.Escape).OpenCard(LongTitle), "library-options-mastered");
-        studio.Shoot(game.Click("library-share"), "library-shared");
+        studio.Shoot(game.Click("share"), "library-shared");
         studio.Shoot(game.Press(Key.Escape).Click("delete"), "library-delete");
         studio.Shoot(game.Press(Key.Escape).Click("library-as-text"), "library-text");
-        studio.Shoot(game.Click("copy").Click("library-replace").Click("library-paste"), "library-replace");
+        studio.Shoot(game.Click("copy").Click("replace").Click("paste"), "library-replace");
         studio.Shoot(game.Wait(ToastSeconds).OpenLibrary().OpenCard("custom_8.tumblix.json"), "library-unreadable");
         game.App.MapFiles.Import(game.Shell.Text, null, out _);
         studio.Shoot(game.Press(Key.Escape).Click("library-manage"), "library-manage");

@@ -80,11 +80,7 @@ public sealed partial class EventHandlerSettings : GameComponent
 
     private void LoadLogFile() => Scenes.Show(LogDialog(LocalLog.GetFullLog()));
 
-    private void CopyLogToClipboard(string log)
-    {
-        Device.Clipboard.Text = log;
-        App.Toasts.Show(I18n["copied"]);
-    }
+    private void CopyLogToClipboard(string log) => CopyToClipboard(log);
 
     private void AskToErase() => AskBeforeReset(I18n["settings-reset"], I18n["settings-reset_d"], () =>
     {

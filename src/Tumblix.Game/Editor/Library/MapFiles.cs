@@ -79,8 +79,13 @@ public sealed class MapFiles(MapLibrary library, UniversalCalculator calculator,
     public bool DeleteDownloaded(int mapId) => DeleteDownloads(map => !map.stats.error && map.mapId == mapId, withRecords: true);
 
     /// <summary>Deletes the copies of maps that the store no longer has.</summary>
-    public void FollowDeleteOrders(IReadOnlyCollection<int> ids) =>
-        DeleteDownloads(map => !map.stats.error && ids.Contains(map.mapId), withRecords: false);
+    public void FollowDeleteOrders(IReadOnlyCollection<int> ids)
+    {
+        if (!DeleteDownloads(map => !map.stats.error && ids.Contains(map.mapId), withRecords: false))
+        {
+            debug.Log($"Of the maps {string.Join(", ", ids)} - Could not delete map from delete order;");
+        }
+    }
 
     private bool DeleteDownloads(Func<SerializeableOnlineTumblixMap, bool> isDoomed, bool withRecords)
     {

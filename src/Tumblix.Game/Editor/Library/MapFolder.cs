@@ -3,6 +3,7 @@ using Tumblix.Engine.Storage;
 using Tumblix.Formats.Maps;
 using Tumblix.Formats.Store;
 using Tumblix.Game.Core;
+using Tumblix.Game.Levels;
 using Tumblix.Game.Online;
 using Tumblix.Game.Progression;
 using Stats = Tumblix.Formats.Maps.SerializeableMapContent.Stats;
@@ -15,9 +16,6 @@ namespace Tumblix.Game.Editor.Library;
 /// </summary>
 public sealed class MapFolder
 {
-    /// <summary>The longest text of a map, enciphered, with room to spare. A larger file is not even opened.</summary>
-    private const long LargestFile = 4L * MapLimits.MaxTextLength;
-
     private readonly MapLibrary library;
     private readonly UniversalCalculator calculator;
     private readonly UserCredentialManager credentials;
@@ -54,7 +52,7 @@ public sealed class MapFolder
 
     public SerializeableLocalTumblixMap ProcessEditorMap(string file)
     {
-        var read = Parse<SerializeableLocalTumblixMap>(file, ReadText(file));
+        var read = Parse<SerializeableLocalTumblixMap>(file, MapFile.ReadText(file, debug));
         var map = read ?? new();
         map.stats = new() { fileName = file, error = read is null, shouldRecalculate = read is not null };
         Recalculate(map);
@@ -63,7 +61,7 @@ public sealed class MapFolder
 
     public SerializeableOnlineTumblixMap ProcessOnlineMap(string file)
     {
-        string? json = ReadText(file) is { } text ? credentials.Decrypt(text, EncryptionKey.Password1) : null;
+        string? json = MapFile.ReadText(file, debug) is { } text ? credentials.Decrypt(text, EncryptionKey.Password1) : null;
         var read = Parse<SerializeableOnlineTumblixMap>(file, json);
         var map = read ?? new();
         map.filePath = file;
@@ -84,20 +82,6 @@ public sealed class MapFolder
     /// <inheritdoc cref="Recalculate(SerializeableLocalTumblixMap)"/>
     public void Recalculate(SerializeableOnlineTumblixMap map) =>
         Recalculate(map.stats, WireNumber.Write(map.mapId), map.author, map.name);
-
-    /// <returns>Null when the file is missing, unreadable or too large to be a map.</returns>
-    public string? ReadText(string file)
-    {
-        try
-        {
-            return new FileInfo(file).Length <= LargestFile ? File.ReadAllText(file) : null;
-        }
-        catch (Exception error) when (AtomicFile.IsFailure(error))
-        {
-            debug.LogWarning(error.Message);
-            return null;
-        }
-    }
 
     private void Recalculate(Stats stats, string mapId, string author, string title)
     {

@@ -4,6 +4,7 @@ using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 using Tumblix.Game.Editor.Screens.Canvas;
 using Tumblix.Game.Editor.Screens.Panels;
+using Tumblix.Game.Levels;
 
 namespace Tumblix.Game.Editor.Screens;
 
@@ -119,15 +120,16 @@ public sealed partial class TumblixMapEditor : GameComponent
         PreGame.mapEditor = false;
     }
 
-    /// <returns>Null for a new map.</returns>
+    /// <returns>Null for a new map, and for one from an XML file: a save is JSON, which must not take that name.</returns>
     private SavedMap? OpenMap()
     {
-        if (PreGame is { editMap: true, selectedMapContent: { } content })
+        if (PreGame.editMap && MapFile.LoadSelected(PreGame, Debug) is { } content)
         {
-            Debug.Log($"Loading Map {PreGame.customMapPath}");
             Map.Load(content, PreGame.customMapBackground, PreGame.customMapWidth);
             Map.SuggestName(PreGame.customMapTitle);
-            return new(PreGame.customMapPath, PreGame.localCustomMapId, PreGame.customMapCreated, PreGame.customMapTitle);
+            return MapFile.IsXml(PreGame.customMapPath)
+                ? null
+                : new(PreGame.customMapPath, PreGame.localCustomMapId, PreGame.customMapCreated, PreGame.customMapTitle);
         }
 
         Map.RegenerateGround();

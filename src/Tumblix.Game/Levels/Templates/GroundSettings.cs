@@ -46,6 +46,26 @@ public sealed class GroundSettings
 
     public bool AllowsAnyGround => spawnFlatPlates || spawnUpwardsRamps || spawnDownwardsRamps;
 
+    public void ToggleGroundGenerationGroundPlates(bool enabled) => spawnFlatPlates = enabled;
+
+    public void ToggleGroundGenerationRampsUpwards(bool enabled) => spawnUpwardsRamps = enabled;
+
+    public void ToggleGroundGenerationRampsDownwards(bool enabled) => spawnDownwardsRamps = enabled;
+
+    public void SetNumberOfIterations(int n) => numberOfIterations = n;
+
+    public void SetCrazyGroundOffsetsEnabled(bool enabled) => crazyGroundOffsets = enabled;
+
+    public void SetCrazyGroundOffsetFrequency(int n) => crazyGroundOffsetFrequency = n;
+
+    /// <summary>Pushes the maximum along, so that the range is never empty.</summary>
+    public void SetMinimumCrazyGroundOffset(int n) =>
+        (crazyGrondOffsetMin, crazyGrondOffsetMax) = (n, Math.Max(n + 1, crazyGrondOffsetMax));
+
+    /// <summary>Pushes the minimum along, so that the range is never empty.</summary>
+    public void SetMaximumCrazyGroundOffset(int n) =>
+        (crazyGrondOffsetMin, crazyGrondOffsetMax) = (Math.Min(n - 1, crazyGrondOffsetMin), n);
+
     public bool Allows(MinniChunk chunk) => (chunk.endHeight - chunk.startHeight) switch
     {
         0 => spawnFlatPlates,

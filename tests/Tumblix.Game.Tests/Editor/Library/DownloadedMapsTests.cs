@@ -58,6 +58,9 @@ public sealed class DownloadedMapsTests : IDisposable
         game.Click("library-tab-own").Library.ShowSelectedMapStoreResultInDownloaded();
         game.Frame();
         Assert.Equal([17, 0], Cards);
+
+        game.OpenCard("Map 17").Click("delete").Click("delete").Frame();
+        Assert.Equal((20, ""), (Cards.Length, Row.inp_search_downloaded_title.Text));
     }
 
     [Fact]

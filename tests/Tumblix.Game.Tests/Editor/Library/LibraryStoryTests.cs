@@ -36,7 +36,7 @@ public sealed class LibraryStoryTests
         Assert.Equal((built.dateCreated, 2, -1), (edited.dateCreated, edited.coins.Length, game.Find<SkillBadge>().Level));
 
         game.OpenCard("Round trip").Click("library-as-text").Click("copy").Press(Key.Escape, Key.Escape);
-        game.Click("library-import").Click("library-paste").Click("library-import").Wait(0.1);
+        game.Click("library-import").Click("paste").Click("library-import").Wait(0.1);
         var imported = game.App.MapLibrary.mapEditorMapsInDir.Single(map => map != edited);
         Assert.Equal(
             File.ReadAllText(edited.stats.fileName).Replace(edited.localMapId, imported.localMapId),

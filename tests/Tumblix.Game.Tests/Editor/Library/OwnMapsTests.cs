@@ -78,8 +78,8 @@ public sealed class OwnMapsTests : IDisposable
         var old = Map("Old");
         string path = game.PutRecord(old.Code, 6).PutMap(old);
 
-        game.OpenLibrary().Click("library-manage").OpenCard("Old").Click("library-replace");
-        game.Paste(MapJson.Write(Map("New"))).Click("library-replace").Click("library-replace").Wait(0.1);
+        game.OpenLibrary().Click("library-manage").OpenCard("Old").Click("replace");
+        game.Paste(MapJson.Write(Map("New"))).Click("replace").Click("replace").Wait(0.1);
 
         Assert.Equal(("New +", path, -1), (Cards, Maps[0].stats.fileName, Maps[0].stats.bestRunSkillLevel));
         Assert.Equal(MapJson.Write(Maps[0]), File.ReadAllText(path));

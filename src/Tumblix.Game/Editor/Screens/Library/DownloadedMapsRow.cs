@@ -1,10 +1,8 @@
 using Tumblix.Engine.Widgets;
 using Tumblix.Formats.Maps;
-using Tumblix.Formats.Store;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
-using Tumblix.Game.Online;
 using Tumblix.Game.Online.Screens;
 
 namespace Tumblix.Game.Editor.Screens.Library;
@@ -24,7 +22,7 @@ public sealed class DownloadedMapsRow(InitializeCustomMaps screen) : StoreMapsRo
 
     protected override ref byte OrderingOption => ref PreGame.Preferences.customMaps_downloaded_selectedOrderingOption;
 
-    private string OwnName => Prefs.Get(AccountKeys.UserName, StoreNames.NoName);
+    private string OwnName => App.OnlineAccount.Name;
 
     private bool ShowsOwnMaps => inp_search_downloaded_author.Text == OwnName;
 
@@ -37,12 +35,11 @@ public sealed class DownloadedMapsRow(InitializeCustomMaps screen) : StoreMapsRo
         base.UpdateMapListSorting();
     }
 
-    public void SearchDownloaded()
+    /// <summary>Shows every map again. The fields are emptied, since what they hold always applies.</summary>
+    public void ResetSearch()
     {
-        Maps = [.. Library.downloadedOnlineMapsInDirectory.Where(map =>
-            map.name.Contains(inp_search_downloaded_title.Text, StringComparison.OrdinalIgnoreCase)
-            && map.author.Contains(inp_search_downloaded_author.Text, StringComparison.OrdinalIgnoreCase))];
-        UpdateMapListSorting();
+        (inp_search_downloaded_title.Text, inp_search_downloaded_author.Text) = ("", "");
+        SearchDownloaded();
     }
 
     public void SearchFor(string title, string author)
@@ -68,9 +65,17 @@ public sealed class DownloadedMapsRow(InitializeCustomMaps screen) : StoreMapsRo
             .Grows().ShownWhen(() => !HasDownloads),
         new EmptyState(Icon.MagnifyingGlass, I18n["library-no-match"], I18n["library-no-match_d"])
         {
-            new Row(Space.S + Space.XS) { new Button(I18n["library-clear-search"], () => SearchFor("", "")), FindMaps() },
+            new Row(Space.S + Space.XS) { new Button(I18n["library-clear-search"], ResetSearch), FindMaps() },
         }.Grows().ShownWhen(() => HasDownloads && Maps.Count == 0),
     };
+
+    private void SearchDownloaded()
+    {
+        Maps = [.. Library.downloadedOnlineMapsInDirectory.Where(map =>
+            map.name.Contains(inp_search_downloaded_title.Text, StringComparison.OrdinalIgnoreCase)
+            && map.author.Contains(inp_search_downloaded_author.Text, StringComparison.OrdinalIgnoreCase))];
+        UpdateMapListSorting();
+    }
 
     /// <summary>Shows the maps that the player has published, or, pressed again, everyone's.</summary>
     private void FilterLocalMapsByLocalUser()

@@ -3,6 +3,7 @@ using Tumblix.Formats.Maps;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Editor.Library;
+using Tumblix.Game.Levels;
 
 namespace Tumblix.Game.Editor.Screens.Library;
 
@@ -22,7 +23,7 @@ public sealed class EditMapContext(SerializeableLocalTumblixMap map) : MapPanel
 
     protected override Widget Build()
     {
-        string text = App.MapFolder.ReadText(editedMapPath) ?? "";
+        string text = MapFile.ReadText(editedMapPath, Debug) ?? "";
         bool isMap = MapJson.TryRead(text, out SerializeableLocalTumblixMap? _, out var problem);
         string shown = isMap ? JsonHelper.FormatJson(text) : text;
         return new Dialog(Title, isMap ? Icon.BracketsCurly : Icon.FileX, PanelWidth)
@@ -39,16 +40,12 @@ public sealed class EditMapContext(SerializeableLocalTumblixMap map) : MapPanel
                 DeleteButton(Title, () => App.MapFiles.Delete(map)),
                 ExplorerButton(editedMapPath),
                 new Spacer(),
-                new Button(I18n["library-replace"], Icon.ClipboardText, () => Scenes.Show(new ImportMapContext(map))),
+                new Button(I18n["replace"], Icon.ClipboardText, () => Scenes.Show(new ImportMapContext(map))),
                 new Button(I18n["copy"], Icon.Copy, EditMapContext_SelectEverythingAndCopy, ButtonKind.Primary)
                     .EnabledWhen(() => text != ""),
             },
         };
     }
 
-    private void EditMapContext_SelectEverythingAndCopy()
-    {
-        Device.Clipboard.Text = inp_edit_pasteText.Text;
-        App.Toasts.Show(I18n["copied"]);
-    }
+    private void EditMapContext_SelectEverythingAndCopy() => CopyToClipboard(inp_edit_pasteText.Text);
 }

@@ -18,7 +18,7 @@ public sealed class ImportMapContext(SerializeableLocalTumblixMap? replaced = nu
 
     private bool Overwrites => replaced is not null;
 
-    private string Verb => I18n[Overwrites ? "library-replace" : "library-import"];
+    private string Verb => I18n[Overwrites ? "replace" : "library-import"];
 
     protected override Widget Build() => new Dialog(
         I18n[Overwrites ? "library-replace-map" : "library-import-map"], Icon.ClipboardText, EditMapContext.PanelWidth)
@@ -36,7 +36,7 @@ public sealed class ImportMapContext(SerializeableLocalTumblixMap? replaced = nu
         },
         Actions =
         {
-            new Button(I18n["library-paste"], Icon.ClipboardText, PasteFromClipboard).AsMainAction(),
+            new Button(I18n["paste"], Icon.ClipboardText, PasteFromClipboard).AsMainAction(),
             (btn_importFromCode_save = new Button(Verb, Confirm, ButtonKind.Primary)
                 .AtLeast(180).EnabledWhen(() => inp_pasteText.Text != "").With(button => button.IsMainAction = false)),
         },

@@ -23,7 +23,7 @@ public sealed partial class InitializeCustomMaps : GameComponent, ILibraryScreen
         App.MapFolder.GetOnlineMapsInDir(Device.DataFolder);
         localMaps.UpdateMapListSorting();
         uploadedMaps.UpdateMapListSorting();
-        downloadedMaps.SearchDownloaded();
+        downloadedMaps.ResetSearch();
     }
 
     public void ShowTab(CustomMapsTab tab) => SetLastSelectedNavMenuButton((int)tab);

@@ -49,7 +49,7 @@ public sealed class MapOpenOptionsContext(SerializeableLocalTumblixMap map, Init
         {
             DeleteButton(CustomMap.TitleOf(map, I18n), () => App.MapFiles.Delete(map)),
             new IconButton(Icon.BracketsCurly, I18n["library-as-text"], ShowText, size: Button.NormalHeight),
-            new IconButton(Icon.ShareNetwork, I18n["library-share"], ShareSelectedMap, size: Button.NormalHeight),
+            new IconButton(Icon.ShareNetwork, I18n["share"], ShareSelectedMap, size: Button.NormalHeight),
             new Spacer(),
             new Button(I18n["library-edit"], Icon.PencilSimple, screen.OpenSelectedMapInEditor),
             PlayButton(Play),
@@ -76,20 +76,5 @@ public sealed class MapOpenOptionsContext(SerializeableLocalTumblixMap map, Init
         }
     }
 
-    private void ShareSelectedMap()
-    {
-        const string Subject = "Tumblix Map as XML File";
-        const string Text =
-            "This map has been created with the Tumblix Map Editor. You can import and play it for free in Tumblix!";
-        if (App.ShareSheet.Share(map.stats.fileName, Subject, Text) is { } copy)
-        {
-            ShowNotice(I18n["library-shared"], I18n["library-shared_d", copy], Icon.ShareNetwork)
-                .Actions.Insert(0, ExplorerButton(copy));
-        }
-        else
-        {
-            Debug.Log("Native Share schlug fehl.");
-            App.Toasts.ShowFailure(I18n["library-cannot-share"]);
-        }
-    }
+    private void ShareSelectedMap() => Share(map.stats.fileName);
 }

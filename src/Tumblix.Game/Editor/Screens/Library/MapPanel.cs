@@ -8,7 +8,7 @@ using Tumblix.Game.Core;
 namespace Tumblix.Game.Editor.Screens.Library;
 
 /// <summary>A dialog about one map. It closes when that map leaves the library, whoever removed it.</summary>
-public abstract class MapPanel : GameComponent
+public abstract class MapPanel : MapFilePanel
 {
     protected abstract bool MapIsListed { get; }
 
@@ -37,9 +37,6 @@ public abstract class MapPanel : GameComponent
             EditMapContext_Delete(delete)),
         size: Button.NormalHeight);
 
-    protected IconButton ExplorerButton(string itemPath) =>
-        new(Icon.FolderOpen, I18n["library-show-file"], () => ShowExplorer(itemPath), size: Button.NormalHeight);
-
     private void EditMapContext_Delete(Func<bool> delete)
     {
         bool isGone = delete();
@@ -47,14 +44,6 @@ public abstract class MapPanel : GameComponent
         if (isGone)
         {
             AnalyticsManager.TriggerEvent(AnalyticsManager.Events.UserDeletedMap);
-        }
-    }
-
-    private void ShowExplorer(string itemPath)
-    {
-        if (!Device.Shell.Reveal(itemPath))
-        {
-            App.Toasts.ShowFailure(I18n["library-cannot-show-file", itemPath]);
         }
     }
 }

@@ -56,7 +56,7 @@ public sealed partial class OnlineMapOptions
         }.Margined(Insets.Of(0, Space.XS)),
         new Row(Space.S)
         {
-            Label.Of(() => Prefs.Version, _ => LastUpdatedTimestamp(), Styles.Caption).Grows(),
+            Label.Of(() => (Prefs.Version, Device.Now.Date), _ => UpdateLastUpdatedTimestamp(), Styles.Caption).Grows(),
             (btn_onlineMap_updateData = new IconButton(
                 Icon.ArrowsClockwise, I18n["library-refresh-map"], UpdateSelectedMap, size: Button.CompactHeight)),
         },

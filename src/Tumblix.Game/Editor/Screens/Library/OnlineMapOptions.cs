@@ -41,9 +41,10 @@ public sealed partial class OnlineMapOptions(SerializeableOnlineTumblixMap map, 
 
     private void AskToDeleteFromStore() => screen.Online.AskToDeleteMap(new() { mapid = map.mapId, name = map.name });
 
-    private string LastUpdatedTimestamp()
+    private string UpdateLastUpdatedTimestamp()
     {
         var time = App.MapRefresh.GetOnlineMapLastUpdatedTime(map, defaultDaysAgo: 0);
+        Debug.Log($"Zeit seit letzter Aktualisierung: {(Device.Now - time).TotalDays}");
         string day = (Device.Now.Date - time.Date).Days switch
         {
             0 => "",

@@ -37,11 +37,11 @@ public sealed class BlockSettingsPanel(MapGenerator map, PieceTools tools) : Gam
             return SettingsButton = null;
         }
 
-        SettingsButton = new(I18n[ClickableChunckSelect.NameKeyOf(piece)], Icon.SlidersHorizontal, Toggle)
+        var block = new BlockSettings(map, piece, Debug);
+        SettingsButton = new(I18n[ClickableChunckSelect.NameKeyOf(piece)], Icon.SlidersHorizontal, () => Toggle(block))
         {
             Tooltip = I18n["editor-block-settings"],
         };
-        var block = new BlockSettings(map, piece, Debug);
         var controls = piece.Special switch
         {
             FlashingPlatform => FlashingControls(block),
@@ -87,9 +87,12 @@ public sealed class BlockSettingsPanel(MapGenerator map, PieceTools tools) : Gam
             I18n["editor-block-invert"], () => block.Swinging.startDirectionInverted, block.UpdateSinLerpMóvingPlatformStartDir),
     ];
 
-    private void Toggle()
+    private void Toggle(BlockSettings block)
     {
         isOpen = !isOpen;
-        Debug.Log("SliderValues updated.");
+        if (isOpen)
+        {
+            block.LogValues();
+        }
     }
 }

@@ -5,7 +5,7 @@ using Tumblix.Game.Art.Widgets;
 namespace Tumblix.Game.Editor.Screens.Panels;
 
 /// <summary>A dialog of the editor. What is changed in one holds at once, so closing it needs no answer.</summary>
-public abstract class EditorPanel(string titleKey, Icon icon, float width = Dialog.NormalWidth) : GameComponent
+public abstract class EditorPanel(string titleKey, Icon icon, float width = Dialog.NormalWidth) : MapFilePanel
 {
     protected sealed override Widget Build() => new Dialog(I18n[titleKey], icon, width) { Dismissed = Close }.With(Fill);
 

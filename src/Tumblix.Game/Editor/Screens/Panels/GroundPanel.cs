@@ -18,20 +18,19 @@ public sealed class GroundPanel(MapGenerator map, EditorCamera camera) : EditorP
     {
         var slopes = new Column(Space.XS)
         {
-            new Toggle(I18n["editor-ground-flat"], () => Ground.spawnFlatPlates, on => Ground.spawnFlatPlates = on),
-            new Toggle(I18n["editor-ground-up"], () => Ground.spawnUpwardsRamps, on => Ground.spawnUpwardsRamps = on),
-            new Toggle(I18n["editor-ground-down"], () => Ground.spawnDownwardsRamps, on => Ground.spawnDownwardsRamps = on),
-            Slide("editor-ground-length", 0, MostPieces, () => Ground.numberOfIterations, n => Ground.numberOfIterations = n),
+            new Toggle(I18n["editor-ground-flat"], () => Ground.spawnFlatPlates, Ground.ToggleGroundGenerationGroundPlates),
+            new Toggle(I18n["editor-ground-up"], () => Ground.spawnUpwardsRamps, Ground.ToggleGroundGenerationRampsUpwards),
+            new Toggle(I18n["editor-ground-down"], () => Ground.spawnDownwardsRamps, Ground.ToggleGroundGenerationRampsDownwards),
+            Slide("editor-ground-length", 0, MostPieces, () => Ground.numberOfIterations, Ground.SetNumberOfIterations),
             new Paragraph(I18n["editor-ground-none"], Styles.Small.In(Palette.Coin)).ShownWhen(() => !Ground.AllowsAnyGround),
         };
         var cliffs = new Column(Space.XS)
         {
-            new Toggle(I18n["editor-ground-cliffs"], () => Ground.crazyGroundOffsets, on => Ground.crazyGroundOffsets = on),
+            new Toggle(I18n["editor-ground-cliffs"], () => Ground.crazyGroundOffsets, Ground.SetCrazyGroundOffsetsEnabled),
             new Column(Space.XS)
             {
-                Slide("editor-ground-rarity", 1, 20, () => Ground.crazyGroundOffsetFrequency,
-                    n => Ground.crazyGroundOffsetFrequency = n),
-                Slide("editor-ground-lowest", 1, HighestCliff, () => Ground.crazyGrondOffsetMin, SetLowestCliff),
+                Slide("editor-ground-rarity", 1, 20, () => Ground.crazyGroundOffsetFrequency, Ground.SetCrazyGroundOffsetFrequency),
+                Slide("editor-ground-lowest", 1, HighestCliff, () => Ground.crazyGrondOffsetMin, Ground.SetMinimumCrazyGroundOffset),
                 Slide("editor-ground-highest", 1, HighestCliff, () => Ground.crazyGrondOffsetMax - 1, SetHighestCliff),
             }.EnabledWhen(() => Ground.crazyGroundOffsets),
         };
@@ -43,18 +42,14 @@ public sealed class GroundPanel(MapGenerator map, EditorCamera camera) : EditorP
     private static DisplaySliderValue Slide(string nameKey, int min, int max, Func<int> value, Action<int> set) =>
         new(nameKey, null, new Slider(min, max, () => value(), to => set((int)to), step: 1));
 
-    // The generator's maximum is exclusive, and each end pushes the other along.
-    private void SetLowestCliff(int height) =>
-        (Ground.crazyGrondOffsetMin, Ground.crazyGrondOffsetMax) = (height, Math.Max(height + 1, Ground.crazyGrondOffsetMax));
-
-    private void SetHighestCliff(int height) =>
-        (Ground.crazyGrondOffsetMin, Ground.crazyGrondOffsetMax) = (Math.Min(height, Ground.crazyGrondOffsetMin), height + 1);
+    // The generator's maximum is exclusive.
+    private void SetHighestCliff(int height) => Ground.SetMaximumCrazyGroundOffset(height + 1);
 
     private void Ask()
     {
         if (map.IsBuiltOn)
         {
-            AskFirst(I18n["editor-ground-new"], I18n["editor-ground-new_d"], I18n["editor-replace"], RegenerateGround);
+            AskFirst(I18n["editor-ground-new"], I18n["editor-ground-new_d"], I18n["replace"], RegenerateGround);
         }
         else
         {

@@ -2,6 +2,7 @@ using Tumblix.Engine.Widgets;
 using Tumblix.Formats.Store;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Widgets;
+using Tumblix.Game.Online;
 
 namespace Tumblix.Game.Editor.Screens.Panels;
 
@@ -18,6 +19,7 @@ public sealed class SavePanel(TumblixMapEditor editor) : EditorPanel("editor-sav
         var btn_getNewRandomWord = new IconButton(Icon.Shuffle, I18n["editor-random-name"], DrawName, size: 42)
             .Observing(button => button.IsBusy = dice.IsWaiting);
         string author = saver.Author == StoreNames.NoName ? I18n["editor-no-author"] : saver.Author;
+        string created = saver.HasFile ? MapDates.Show(saver.Created, Device.Culture) : saver.Created;
         var facts = Styles.Strong;
         dialog.Body.Add(
             new MapPreview(map),
@@ -33,7 +35,7 @@ public sealed class SavePanel(TumblixMapEditor editor) : EditorPanel("editor-sav
             new Row(Space.L)
             {
                 new Figure(() => author, I18n["editor-author"], style: facts).Grows(),
-                new Figure(() => saver.Created, I18n["editor-created"], style: facts),
+                new Figure(() => created, I18n["editor-created"], style: facts),
                 new Figure(() => $"{map.mapWidth}", I18n["editor-length"], style: facts),
                 new Figure(() => $"{map.Pieces.Count(PieceKinds.IsObstacle)}", I18n["editor-tab-blocks"], style: facts),
             });

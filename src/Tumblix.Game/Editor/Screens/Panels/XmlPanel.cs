@@ -8,10 +8,6 @@ namespace Tumblix.Game.Editor.Screens.Panels;
 /// <summary>Exports the map in the older XML form and passes that on, or builds the map from pasted XML.</summary>
 public sealed class XmlPanel(MapGenerator map, MapSaver saver) : EditorPanel("editor-xml", Icon.FileCode, width: 800)
 {
-    private const string Subject = "Tumblix Map as XML File";
-    private const string Note =
-        "This map has been created with the Tumblix Map Editor. You can import and play it for free in Tumblix!";
-
     public TextField inp_xml_pasteText { get; private set; } = null!;
 
     private bool HasText => inp_xml_pasteText.Text != "";
@@ -25,12 +21,12 @@ public sealed class XmlPanel(MapGenerator map, MapSaver saver) : EditorPanel("ed
             new Row(Space.S)
             {
                 new Button(I18n["copy"], Icon.Copy, CopyEverything).Compact().EnabledWhen(() => HasText),
-                new Button(I18n["editor-xml-paste"], Icon.ClipboardText, Paste).Compact(),
+                new Button(I18n["paste"], Icon.ClipboardText, Paste).Compact(),
                 new Stack().Grows(),
                 new Row(Space.S)
                 {
-                    new Button(I18n["editor-xml-share"], Icon.ShareNetwork, ShareXMLFile).Compact(),
-                    new Button(I18n["editor-xml-show"], Icon.FolderOpen, () => ShowExplorer(saver.exportedMap)).Compact(),
+                    new Button(I18n["share"], Icon.ShareNetwork, ShareXMLFile).Compact(),
+                    new Button(I18n["map-file-show"], Icon.FolderOpen, () => ShowExplorer(saver.exportedMap)).Compact(),
                 }.EnabledWhen(() => saver.exportedMap != ""),
             });
         dialog.Actions.Add(
@@ -59,7 +55,7 @@ public sealed class XmlPanel(MapGenerator map, MapSaver saver) : EditorPanel("ed
             return;
         }
 
-        AskFirst(I18n["editor-xml-load"], I18n["editor-xml-load_d"], I18n["editor-replace"], () =>
+        AskFirst(I18n["editor-xml-load"], I18n["editor-xml-load_d"], I18n["replace"], () =>
         {
             // The XML form has no rules, so it has no say about them.
             record.rules = map.Rules.ToRules();
@@ -71,29 +67,7 @@ public sealed class XmlPanel(MapGenerator map, MapSaver saver) : EditorPanel("ed
 
     private void Paste() => inp_xml_pasteText.Text = Device.Clipboard.Text;
 
-    private void CopyEverything()
-    {
-        Device.Clipboard.Text = inp_xml_pasteText.Text;
-        App.Toasts.Show(I18n["copied"]);
-    }
+    private void CopyEverything() => CopyToClipboard(inp_xml_pasteText.Text);
 
-    private void ShareXMLFile()
-    {
-        if (App.ShareSheet.Share(saver.exportedMap, Subject, Note) is { } copy)
-        {
-            App.Toasts.Show(I18n["editor-xml-shared", copy]);
-        }
-        else
-        {
-            App.Toasts.ShowFailure(I18n["editor-cannot-write"]);
-        }
-    }
-
-    private void ShowExplorer(string itemPath)
-    {
-        if (!Device.Shell.Reveal(itemPath))
-        {
-            App.Toasts.ShowFailure(I18n["editor-xml-no-browser", itemPath]);
-        }
-    }
+    private void ShareXMLFile() => Share(saver.exportedMap);
 }
