@@ -77,8 +77,12 @@ internal sealed class Mailer(MailSettings settings, string dataFolder)
         }
         catch (SmtpCommandException error)
         {
-            // Its message quotes the recipient, and would be logged.
+            // The messages of these two quote the mail server, which may quote the recipient, and would be logged.
             throw new IOException($"The mail server refused with {error.ErrorCode} ({error.StatusCode}).");
+        }
+        catch (SmtpProtocolException)
+        {
+            throw new IOException("The mail server hung up, or does not speak SMTP.");
         }
     }
 }
