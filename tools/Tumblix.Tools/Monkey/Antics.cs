@@ -4,7 +4,6 @@ using Tumblix.Engine.Input;
 using Tumblix.Engine.Widgets;
 using Tumblix.Formats.Maps;
 using Tumblix.Game.Art.Widgets;
-using Tumblix.Game.Core;
 using Tumblix.Game.Levels.Screens;
 using Tumblix.Harness;
 

@@ -4,7 +4,6 @@ using Tumblix.Game.Art.Items;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 using Tumblix.Game.Editor;
-using Tumblix.Game.Editor.Library;
 using Tumblix.Game.Editor.Screens.Library;
 using Tumblix.Game.Online;
 using Tumblix.Game.Online.Screens;
