@@ -24,6 +24,7 @@ public sealed class LevelView : IDisposable
     private readonly GroundLayer ground;
     private readonly BlockLayer blocks;
     private readonly OrbFigure[] figures = [];
+    private readonly Outlook[] outlooks = [];
     private readonly Bursts bursts = new();
     private readonly List<Pickup> pickups = [];
     private DynamicLight? light;
@@ -38,6 +39,7 @@ public sealed class LevelView : IDisposable
         (this.level, layout) = (level, level.Layout);
         (ground, blocks) = (new(layout), new(layout, level.Blocks));
         figures = [.. level.Orbs.Zip(orbNrs, (orb, orbNr) => new OrbFigure(orb, orbNr))];
+        outlooks = [.. figures.Select(figure => new Outlook(level, figure.Body))];
         var limits = CameraLimits.Of(layout);
         Cameras = [.. figures.Select(_ => new FollowCamera { Limits = limits })];
         Cut();
@@ -53,8 +55,6 @@ public sealed class LevelView : IDisposable
 
     public bool DynamicLight { get; set; } = true;
 
-    public void SetOrb(int player, int orbNr) => figures[player].OrbNr = orbNr;
-
     /// <summary>Call after orbs have been put down anew: the cameras jump to them, and trails and bursts end.</summary>
     public void Cut()
     {
@@ -62,6 +62,7 @@ public sealed class LevelView : IDisposable
         for (int i = 0; i < figures.Length; i++)
         {
             figures[i].Reset();
+            outlooks[i].Reset();
             Cameras[i].CutTo(figures[i].Body.Position);
         }
     }
@@ -69,9 +70,10 @@ public sealed class LevelView : IDisposable
     /// <summary>Call after each step of the simulation, whose events last only until the next.</summary>
     public void AfterStep()
     {
-        foreach (var figure in figures)
+        for (int i = 0; i < figures.Length; i++)
         {
-            figure.AfterStep();
+            figures[i].AfterStep();
+            outlooks[i].AfterStep();
         }
 
         for (int i = 0; i < level?.Pickups.JustCollected.Count; i++)
@@ -94,7 +96,7 @@ public sealed class LevelView : IDisposable
         bursts.Advance(seconds);
         for (int i = 0; i < figures.Length; i++)
         {
-            Cameras[i].Follow(figures[i].Body.PositionAt(blend), figures[i].Body.Velocity, seconds);
+            Cameras[i].Follow(figures[i].Body.PositionAt(blend), figures[i].Body.Velocity, outlooks[i], seconds);
         }
     }
 
