@@ -65,12 +65,20 @@ public sealed class GenesisMapSpawner(PreGame preGame, Random random, LocalLog l
         float rarity = Halvex.VAL_BASE_ORB_PROBABILITIE / Halvex.VAL_ORB_PROBABILITIES[orb];
         if (random.Next((int)MathF.Round(rarity * baseFragmentSpawningFrequency)) == 0)
         {
-            swap = (coin, new CollectableFragment(coins[coin], orb));
+            Swap(new CollectableFragment(coins[coin], orb));
             debug.Log($"Fragment has been initialized with {orb}");
         }
         else if (random.Next(videoAdSpawningFrequency) == 0 && preGame.DeviceIsOnline() && adIsReady)
         {
-            swap = (coin, new CollectableVideoAd(coins[coin]));
+            Swap(new CollectableVideoAd(coins[coin]));
+        }
+
+        void Swap(Pickup pickup)
+        {
+            debug.Log("Getting the coins from map");
+            debug.Log($"{coins.Length} coins have been found.");
+            debug.Log($"deleting coin with index {coin}");
+            swap = (coin, pickup);
         }
     }
 
@@ -106,12 +114,14 @@ public sealed class GenesisMapSpawner(PreGame preGame, Random random, LocalLog l
 
         Vector2 FindSpot(Box scatter)
         {
-            var spot = Draw(scatter);
-            for (int draws = 0; draws < RewardRedraws && !level.IsFree(spot, RewardClearance); draws++)
+            var (spot, draws) = (Draw(scatter), 0);
+            for (; draws < RewardRedraws && !level.IsFree(spot, RewardClearance); draws++)
             {
+                debug.Log($"Searching new spawn position because {spot} is occupied.");
                 spot = Draw(RedrawScatter);
             }
 
+            debug.Log($"Found a spot after {draws} iterations");
             return spot;
         }
 

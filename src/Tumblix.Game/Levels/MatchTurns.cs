@@ -1,9 +1,10 @@
+using Tumblix.Engine.Scenes;
 using Tumblix.Game.Core;
 
 namespace Tumblix.Game.Levels;
 
 /// <summary>Who plays next. The roster of a match takes each level two at a time; a player alone always has the turn.</summary>
-public sealed class MatchTurns(PreGame preGame, Halvex halvex)
+public sealed class MatchTurns(PreGame preGame, Halvex halvex, DebugLog debug)
 {
     private const int PlayersPerTurn = 2;
 
@@ -25,6 +26,13 @@ public sealed class MatchTurns(PreGame preGame, Halvex halvex)
         }
 
         var turn = roster.Skip(preGame.multiplayerPlayingPlayer).Take(PlayersPerTurn).ToList();
+        debug.Log($"Player.Count = {turn.Count}");
+        foreach (var (playerNR, entry) in turn.Index())
+        {
+            debug.Log($"{playerNR}, {preGame.multiplayerPlayingPlayer + playerNR} Player wurde initialisiert mit "
+                + $"{entry.Name}, {entry.Id}");
+        }
+
         playing = turn.Count;
         preGame.multiplayerPlayingPlayer += playing;
         return [.. turn.Select(entry => OrbLoadout.Of(entry.SelectedOrb, halvex) with { playerInfo = entry })];

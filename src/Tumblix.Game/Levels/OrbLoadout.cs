@@ -41,6 +41,15 @@ public sealed record OrbLoadout(int orbNr)
             halvex.GetUpgradeLevel(halvex.GetOrbJumpForceCode()), halvex.GetUpgradeLevel(halvex.GetOrbSpeedCode()));
     }
 
+    /// <summary>
+    /// Every power-up is as strong as the orb's own ability, but at least as strong as it is on an orb that was born with it:
+    /// an ability that lasts has no strength to lend.
+    /// </summary>
+    public int StrengthOf(PowerUp powerUp) => Enumerable.Range(0, Halvex.numberOfTotalOrbs)
+        .Where(orb => Halvex.GetAbilityIndexForOrb(orb) == (int)powerUp)
+        .Select(orb => Halvex.VAL_ABILITY_DURATION[0, orb])
+        .Append(abilityStrength).Max();
+
     /// <summary>The same orb at other upgrade levels of its jump and speed.</summary>
     public OrbLoadout WithMotion(int jumpLevel, int speedLevel) =>
         this with { m_JumpForce = Halvex.GetValOrbJumpforce(jumpLevel, orbNr), speed = Halvex.VAL_ORB_SPEED[speedLevel, orbNr] };

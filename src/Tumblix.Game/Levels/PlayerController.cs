@@ -15,15 +15,15 @@ public sealed class PlayerController
         (Orb.speed, Orb.m_JumpForce) = (loadout.speed, loadout.m_JumpForce);
         Clock = new(course.timeScoreRating);
         Clock.Reset(course.WorldRecord());
-        Effects = new(level, Orb, loadout.abilityStrength, services);
+        Effects = new(level, Orb, loadout, services);
         Ability = new(loadout.abilityDuration, loadout.abilityReload);
         Ability.Over += () => Effects.DeactivatePowerUp(loadout.Ability);
     }
 
     /// <summary>Raised for every jump that counts.</summary>
-    public event Action? OnPlayerDidJump;
+    public event Action<PlayerController>? OnPlayerDidJump;
 
-    public event Action? OnPlayerCollectedCoin;
+    public event Action<PlayerController>? OnPlayerCollectedCoin;
 
     /// <summary>Raised when the player uses the ability, before its effect begins.</summary>
     public event Action? AbilityUsed;
@@ -69,7 +69,7 @@ public sealed class PlayerController
         }
 
         abilityUsedInCurrentRun++;
-        services.Time.Scale = 1;
+        Effects.ResetPace();
         AbilityUsed?.Invoke();
         services.Debug.Log($"Die Ability Nr. {(int)Loadout.Ability} wurde aktiviert, da die aktuelle Kugel {orbNr} ist.");
         Effects.RunPowerUp(Loadout.Ability);
@@ -88,7 +88,7 @@ public sealed class PlayerController
     {
         Clock.Reset(course.WorldRecord());
         runHasStarted = true;
-        services.Time.Scale = 1;
+        Effects.ResetPace();
         Effects.RunSelected();
     }
 
@@ -114,14 +114,14 @@ public sealed class PlayerController
         if ((Orb.Events & OrbEvents.Jumped) != 0)
         {
             jumpsInCurrentRun++;
-            OnPlayerDidJump?.Invoke();
+            OnPlayerDidJump?.Invoke(this);
         }
     }
 
     internal void CollectCoin()
     {
         coinsCollectedInCurrentRun++;
-        OnPlayerCollectedCoin?.Invoke();
+        OnPlayerCollectedCoin?.Invoke(this);
     }
 
     internal void ResetPlayerStats()

@@ -4,8 +4,7 @@ using Tumblix.Game.Levels.Simulation;
 namespace Tumblix.Game.Levels;
 
 /// <summary>Starts and ends the power-ups of one orb, and holds the picks that wait for the run to go on.</summary>
-/// <param name="abilityStrength">That of the orb's own ability, which its picks share.</param>
-public sealed class PowerUpEffects(LevelSimulation level, OrbBody orb, int abilityStrength, RunServices services)
+public sealed class PowerUpEffects(LevelSimulation level, OrbBody orb, OrbLoadout loadout, RunServices services)
 {
     public const int Count = (int)PowerUp.HorizontalFloat + 1;
 
@@ -50,16 +49,16 @@ public sealed class PowerUpEffects(LevelSimulation level, OrbBody orb, int abili
                 ticks = rotationDuration;
                 break;
             case PowerUp.SpeedPunch:
-                orb.SpeedPunch(abilityStrength);
+                orb.SpeedPunch(loadout.StrengthOf(powerUp));
                 break;
             case PowerUp.ThrustJump:
-                orb.ThrustJump(abilityStrength);
+                orb.ThrustJump(loadout.StrengthOf(powerUp));
                 break;
             case PowerUp.RandomTeleport:
-                level.Teleport(orb, abilityStrength, services.Random);
+                level.Teleport(orb, loadout.StrengthOf(powerUp), services.Random);
                 break;
             case PowerUp.CoinDash:
-                level.CoinDash(orb, abilityStrength);
+                level.CoinDash(orb, loadout.StrengthOf(powerUp));
                 break;
             case PowerUp.CoinMultiplier:
                 services.Debug.LogError("Es wurde eine veraltete Funktion aufgerufen.");
@@ -79,6 +78,14 @@ public sealed class PowerUpEffects(LevelSimulation level, OrbBody orb, int abili
             ticksLeft[(int)powerUp] = 0;
             Switch(powerUp, on: false);
         }
+    }
+
+    /// <summary>Brings time back to its normal pace, and ends the effects that bend it so that music and HUD agree.</summary>
+    public void ResetPace()
+    {
+        DeactivatePowerUp(PowerUp.SlowMotion);
+        DeactivatePowerUp(PowerUp.TimeLapse);
+        services.Time.Scale = 1;
     }
 
     public void DeactivateAll()
@@ -122,6 +129,7 @@ public sealed class PowerUpEffects(LevelSimulation level, OrbBody orb, int abili
 
     private void BendTime(float scale, float pitch)
     {
+        ResetPace();
         services.Time.Scale = scale;
         services.Audio.PitchShiftDown(services.Audio.InGameMusicTheme, pitch, PitchGlideSeconds);
     }

@@ -30,6 +30,11 @@ public sealed class RunReporter(
         var (mapId, code, map) = (preGame.onlineCustomMapId, preGame.GetFormattedLevelCode(), library.selectedOnlineCustomMap);
         caller.ReportScore(score, mapId, (success, response) =>
         {
+            if (success)
+            {
+                debug.Log("Der Highscore wurde erfolgreich an den Server geschickt.");
+            }
+
             if (!success && Keep(score, mapId, code))
             {
                 cached();
@@ -38,6 +43,10 @@ public sealed class RunReporter(
             {
                 RememberPlace(code, response - ScoreCodes.WorldRecord);
                 placed(response - ScoreCodes.WorldRecord + 1);
+            }
+            else if (success)
+            {
+                debug.Log("Highscore has not been inserted.");
             }
 
             if (map is not null)
@@ -50,12 +59,19 @@ public sealed class RunReporter(
 
     public void ReportSkillLevel6OnCustomMapIfFirstTime()
     {
-        if (preGame.onlineCustomMapId < 0 || prefs.Get(preGame.GetFormattedLevelCode() + LevelKeys.ReportedSkillLevel6, false))
+        debug.Log("Reporting Skill Level 6");
+        if (preGame.onlineCustomMapId < 0)
         {
             return;
         }
 
-        debug.Log("Reporting Skill Level 6");
+        if (prefs.Get(preGame.GetFormattedLevelCode() + LevelKeys.ReportedSkillLevel6, false))
+        {
+            debug.Log("Es wird Skill Level 6 nicht an den Server geschickt, da es bereits mitgeteilt wurde.");
+            return;
+        }
+
+        debug.Log("Es wird Skill Level 6 an den Server gemeldet, da das noch nicht für diese map getan wurde.");
         caller.ReportSkillLevel6(preGame.onlineCustomMapId, success =>
         {
             if (!success)
@@ -72,6 +88,7 @@ public sealed class RunReporter(
         bool Holds(int holder) => me != WireNumber.NoUser && me == holder;
         bool Beats(int time) => time <= 0 || score < time;
 
+        debug.Log($"Lowest Recorded Time is {preGame.onlineCustomMapHighScore_3}, Reporting score {score}");
         int own = Holds(preGame.customMapWorldRecordHolderId) ? preGame.onlineCustomMapHighScore
             : Holds(preGame.customMapWorldRecordHolderId_2) ? preGame.onlineCustomMapHighScore_2
             : 0;
@@ -93,6 +110,12 @@ public sealed class RunReporter(
     /// <param name="place">Counted from 0. It takes over from any lower place that the player held.</param>
     private void RememberPlace(string code, int place)
     {
+        debug.Log(place switch
+        {
+            0 => "Highscore has been inserted as world record.",
+            1 => "Highscore has been inserted as 2nd place.",
+            _ => "Highscore has been inserted as 3rd place",
+        });
         prefs.Set(code + LevelKeys.HasHighScore[place], true);
         foreach (string lower in LevelKeys.HasHighScore.Skip(place + 1))
         {

@@ -59,13 +59,35 @@ public sealed class LevelViewTests : IDisposable
         for (int step = 0; step < 200; step++)
         {
             playground.Play(1, move: 1);
+            view.AfterStep();
             view.Advance(GameTime.StepSeconds, 1);
             Assert.True(camera.Visible.Grown(-0.5f).Contains(playground.Orb.Position), $"out of view in step {step}");
-            Assert.True(playground.Orb.Velocity.Y > -25 || camera.Center.Y < playground.Orb.Position.Y,
+            Assert.True(playground.Orb.Velocity.Y > -25 || camera.Center.Y < playground.Orb.Position.Y || camera.Visible.Min.Y < 0,
                 $"not looking down in step {step}");
         }
 
         Assert.True(camera.Center.X > playground.Orb.Position.X + 1);
+    }
+
+    [Theory]
+    [InlineData(75, 0)]
+    [InlineData(75, 6)]
+    [InlineData(46, 0)]
+    [InlineData(46, 2)]
+    public void TheFloorThatAJumpEndsOnIsInViewFromTheTopOfTheJumpOn(float fieldOfView, float drop)
+    {
+        var playground = new Playground(new Vector2(0, drop + 0.5f), Floor, Ground(-20, -1, 2, drop));
+        using var view = new LevelView(playground.Level, 0);
+        view.Cameras[0].FieldOfView = fieldOfView;
+        view.Cut();
+
+        for (int step = 0; step < 70; step++)
+        {
+            playground.Play(1, move: 1, jump: step == 0);
+            view.AfterStep();
+            view.Advance(GameTime.StepSeconds, 1);
+            Assert.True(playground.Orb.Velocity.Y > -3 || view.Cameras[0].Visible.Min.Y < 0, $"no floor in step {step}");
+        }
     }
 
     [Fact]

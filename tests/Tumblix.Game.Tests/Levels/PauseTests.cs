@@ -28,11 +28,38 @@ public sealed class PauseTests
             game.Wait(1);
         }
 
-        Assert.Equal(1.5f, game.Stage.Time.Scale);
+        Assert.Equal((1.5f, false), (game.Stage.Time.Scale, game.Player.Effects.IsRunning(PowerUp.SlowMotion)));
         var achievements = Enumerable.Range(0, Halvex.numberOfTotalAchievements);
         Assert.Equal([13, 17], achievements.Where(id => game.PreGame.GetAchievementProgress(id) > 0));
         Assert.False(
             game.Press(Key.Escape).Frame().Find<RecentlyUsedPowerup>(button => button.id == PowerUp.SlowMotion).IsUsable);
+    }
+
+    [Theory]
+    [InlineData(PowerUp.SpeedPunch, 2)]
+    [InlineData(PowerUp.ThrustJump, 2)]
+    [InlineData(PowerUp.RandomTeleport, 0.6f)]
+    public void APickMovesEvenAnOrbWhoseOwnAbilityHasNoStrength(PowerUp pick, float atLeast)
+    {
+        using var game = TestGame.Start().OpenMap(SampleMaps.Flat(coins: 0)).Wait(1).Press(Key.Escape);
+        var (from, coins) = (game.Player.Orb.Position, game.Run.Level.Pickups.CoinsLeft);
+        Pick(game, pick);
+        Pick(game, PowerUp.CoinDash);
+
+        game.PressByKeys("pause-continue").WaitFor(() => Vector2.Distance(game.Player.Orb.Position, from) > atLeast, seconds: 4);
+
+        Assert.Equal(coins + 1, game.Run.Level.Pickups.CoinsLeft + game.Player.coinsCollectedInCurrentRun);
+    }
+
+    [Fact]
+    public void SlowMotionThatAPauseEndsIsNoLongerShown()
+    {
+        using var game = TestGame.Start().OpenMap(SampleMaps.Flat()).Play(60, 1).Press(Key.LeftShift);
+        Assert.True(game.Player.Effects.IsRunning(PowerUp.SlowMotion));
+
+        game.Press(Key.Escape).PressByKeys("pause-move-back");
+
+        Assert.Equal((1, false), (game.Stage.Time.Scale, game.Player.Effects.IsRunning(PowerUp.SlowMotion)));
     }
 
     [Fact]

@@ -64,6 +64,14 @@ public sealed class RunInputTests
         Assert.Equal((988, false), (game.Bank.coins, game.Player.runHasStarted));
     }
 
+    [Fact]
+    public void TheKeyThatConfirmsMovingBackCountsAsNoJump()
+    {
+        using var game = TestGame.Start().OpenMap(SampleMaps.Flat()).Play(60, 1).Press(Key.Escape, Key.Down, Key.Down);
+        game.Hold(Key.Space).Wait(1);
+        Assert.Equal((1, 0), (game.Stage.Time.Scale, game.Player.jumpsInCurrentRun));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

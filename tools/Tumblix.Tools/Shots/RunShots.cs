@@ -11,8 +11,14 @@ namespace Tumblix.Tools.Shots;
 
 public sealed class RunShots : IShotSet
 {
+    private static readonly Sight Centauri = new(0, 7, 2, Steps: 440);
+    private static readonly Sight Horologium = new(1, 8, 5, Steps: 400);
+    private static readonly Sight Vulpecula = new(2, 2, 3, Steps: 755);
+    private static readonly Sight Capricornus = new(3, 8, 1, Steps: 495);
+
     public void Take(Studio studio)
     {
+        Expeditions(studio);
         Career(studio);
         Lessons(studio);
         StoreMap(studio);
@@ -21,14 +27,22 @@ public sealed class RunShots : IShotSet
         Training(studio);
     }
 
+    private static void Expeditions(Studio studio)
+    {
+        foreach (var sight in (Sight[])[Centauri, Horologium, Vulpecula, Capricornus])
+        {
+            using var game = studio.Start();
+            string name = Halvex.expeditionNames[sight.Expedition].ToLowerInvariant();
+            studio.Shoot(sight.PlayUpTo(sight.Open(game)), "run-" + name, after: 0);
+        }
+    }
+
     private static void Career(Studio studio)
     {
-        using var game = studio.Start().OpenLevel(0, 0, 3);
-        var route = game.Level.Map.Route!.Inputs;
+        using var game = Horologium.Open(studio.Start());
         studio.Shoot(game, "run-waiting", after: 0.9);
         game.Level.QuickRestartGame();
-        studio.Shoot(game.Play(route.Take(route.Length * 2 / 3)), "run", after: 0);
-        studio.Shoot(game.Press(Key.LeftShift).Hover(game.Stage.Size / 2), "run-touch");
+        studio.Shoot(Horologium.PlayUpTo(game).Press(Key.LeftShift).Hover(game.Stage.Size / 2), "run-touch");
         game.Press(Key.Escape).PressByKeys(game.Find<RecentlyUsedPowerup>(button => button.id == PowerUp.LowGravity));
         studio.Shoot(game, "run-pause");
         studio.Shoot(game.PressByKeys("pause-quit"), "run-quit");
@@ -62,9 +76,14 @@ public sealed class RunShots : IShotSet
 
     private static void Match(Studio studio, TestSetup setup, string name)
     {
-        using var game = TestGame.Start(setup).WithRoster("Mira", "Jonas", "Ada").OpenLevel(0, 0, 1);
-        studio.Shoot(game.Wait(0.5).Hold(Key.D).Wait(0.4).Hold(Key.Right), name, after: 0.6);
-        game.Release(Key.D).Release(Key.Right).Level.ReplayWithNextMPPlayers();
+        using var game = TestGame.Start(setup).WithRoster("Mira", "Jonas", "Ada");
+        studio.Shoot(Capricornus.Open(game).Wait(0.5).Hold(Key.D).Wait(0.4).Hold(Key.Right), name + "-start", after: 0.6);
+        Capricornus.Open(game.Release(Key.D).Release(Key.Right));
+
+        // Both play the same route, and then only the first goes on, so that they are seen apart.
+        Capricornus.PlayUpTo(game).Hold(Key.D).Hold(Key.Space);
+        studio.Shoot(game, name, after: 0.3);
+        game.Release(Key.D).Release(Key.Space).Level.ReplayWithNextMPPlayers();
         studio.Shoot(game, name + "-alone", after: 1);
     }
 
@@ -74,5 +93,13 @@ public sealed class RunShots : IShotSet
         studio.Shoot(game.Play(150, 1, jump: true), "run-training", after: 0);
         game.Player.Orb.MoveTo(game.Run.Course.Layout.Finishes[0].Center);
         studio.Shoot(game, "run-training-finished", after: 1.2);
+    }
+
+    /// <summary>A busy moment of a career level, some physics steps along its stored route.</summary>
+    private sealed record Sight(int Expedition, int Chapter, int Level, int Steps)
+    {
+        public TestGame Open(TestGame game) => game.OpenLevel(Expedition, Chapter, Level);
+
+        public TestGame PlayUpTo(TestGame game) => game.Play(game.Level.Map.Route!.Inputs.Take(Steps));
     }
 }

@@ -7,11 +7,6 @@ public sealed class CoinView(float size = 22) : Emblem(size)
     protected override void Draw(Painter painter, Vector2 center, float radius) => ItemArt.Coin(painter, center, radius);
 }
 
-public sealed class NoteView(float size = 24) : Emblem(size)
-{
-    protected override void Draw(Painter painter, Vector2 center, float radius) => ItemArt.Note(painter, center, radius);
-}
-
 public sealed class FragmentView(int orbNr, float size = 24) : Emblem(size)
 {
     public int OrbNr { get; set; } = orbNr;

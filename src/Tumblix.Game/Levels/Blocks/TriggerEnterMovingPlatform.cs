@@ -33,7 +33,8 @@ public sealed record TriggerEnterMovingPlatform : SpecialBlock
 
     public TriggerEnterMovingPlatform WithSpeed(float force) => this with { speed = Along(speed, force) };
 
-    public TriggerEnterMovingPlatform WithRange(float range) => this with { Stoppers = new(Along(Stoppers.stopperOffests, range)) };
+    public TriggerEnterMovingPlatform WithRange(float range) =>
+        this with { Stoppers = new(Along(Stoppers.stopperOffests, range)) };
 
     public override Motion? MotionOf(Polygon shape) => MotionAmong(shape, []);
 

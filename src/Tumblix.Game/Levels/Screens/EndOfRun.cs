@@ -14,6 +14,9 @@ public sealed class EndOfRun(IRunActions actions, Run run, TumblixMap map, int n
     private const float SlowSeconds = 0.7f;
     private const float PopUpGapSeconds = 0.7f;
 
+    /// <summary>In game time, which still runs at half speed.</summary>
+    private const float SlowUnderPopUpSeconds = 1;
+
     protected override void Start() => _ = StartShowEndscreen();
 
     private async Routine StartShowEndscreen()
@@ -49,9 +52,14 @@ public sealed class EndOfRun(IRunActions actions, Run run, TumblixMap map, int n
     private void NoteFinishedExpedition(int orb)
     {
         int expedition = Halvex.GetExpeditionIndex(map.day);
-        if (!map.isCustomMap
-            && Halvex.CareerLevels().Last(level => level.Expedition == expedition) == (expedition, map.chapter, map.level)
-            && App.UniversalCalculator.GetLevelStats(orb).nrOfRuns == 1)
+        var last = Halvex.CareerLevels().Last(level => level.Expedition == expedition);
+        if (map.isCustomMap || last != (expedition, map.chapter, map.level))
+        {
+            return;
+        }
+
+        Debug.Log("Das allerletzte Level!");
+        if (App.UniversalCalculator.GetLevelStats(orb).nrOfRuns == 1)
         {
             Debug.Log("Das allerletzte Level! Zum ersten mal gespielt.");
             (PreGame.showExpeditionFinishedOnReturnToCareer, PreGame.justFinishedExpedition) = (true, expedition);
@@ -82,7 +90,8 @@ public sealed class EndOfRun(IRunActions actions, Run run, TumblixMap map, int n
         }
 
         await Wait.RealSeconds(PopUpGapSeconds);
-        Time.Scale = 1;
         Add(new AchievementPostGame(onDismissed: () => _ = ShowEndScreen(runs)));
+        await Wait.Seconds(SlowUnderPopUpSeconds);
+        Time.Scale = 1;
     }
 }

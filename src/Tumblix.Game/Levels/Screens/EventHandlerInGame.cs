@@ -28,7 +28,7 @@ public sealed class EventHandlerInGame : RunScene, IRunActions
 
     private GenesisMapSpawner Spawner => field ??= new(PreGame, Device.Random, LocalLog, Debug);
 
-    private MatchTurns Turns => field ??= new(PreGame, Halvex);
+    private MatchTurns Turns => field ??= new(PreGame, Halvex, Debug);
 
     public override void BuyRestart()
     {
@@ -135,6 +135,7 @@ public sealed class EventHandlerInGame : RunScene, IRunActions
             return;
         }
 
+        Debug.Log($"Level Code = {PreGame.GetFormattedLevelCode()}");
         var orbs = Turns.TakeTurn();
         Spawner.SpawnFragmentsAndVideoAds([.. orbs.Select(orb => orb.orbNr)], App.AdManager.AdIsReady);
         Begin(orbs);

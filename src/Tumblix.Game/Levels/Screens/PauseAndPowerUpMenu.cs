@@ -24,6 +24,10 @@ public sealed partial class PauseAndPowerUpMenu(RunScene scene) : GameComponent
     {
         scene.Pause.ResumeGame();
         scene.Run.TeleportToStart();
+        foreach (var hud in scene.Play.Huds)
+        {
+            hud.Controls.Forget();
+        }
     }
 
     private void ShowSureQuitOrQuit()
@@ -41,6 +45,7 @@ public sealed partial class PauseAndPowerUpMenu(RunScene scene) : GameComponent
 
     private void ActivateButton(PowerUp button)
     {
+        Debug.Log($"Powerup Button {(int)button} wurde geklickt.");
         Debug.Log($"button clicked: index ={(int)button}");
         if (button == PowerUp.Restart)
         {

@@ -27,17 +27,30 @@ public sealed class RuleNotes(RunScene scene) : GameComponent
     {
         foreach (var player in run.players)
         {
-            player.OnPlayerDidJump += () => Check(player, Rule.Type.Jumps);
-            player.OnPlayerCollectedCoin += () => Check(player, Rule.Type.Coins);
-            Check(player, Rule.Type.Jumps);
-            Check(player, Rule.Type.Coins);
+            player.OnPlayerDidJump += CheckJumps;
+            player.OnPlayerCollectedCoin += CheckCoins;
+            CheckJumps(player);
+            CheckCoins(player);
         }
     }
 
     // The players outlive these notes, which are made anew for each run.
+    protected override void OnDestroy()
+    {
+        foreach (var player in run.players)
+        {
+            player.OnPlayerDidJump -= CheckJumps;
+            player.OnPlayerCollectedCoin -= CheckCoins;
+        }
+    }
+
+    private void CheckJumps(PlayerController player) => Check(player, Rule.Type.Jumps);
+
+    private void CheckCoins(PlayerController player) => Check(player, Rule.Type.Coins);
+
     private void Check(PlayerController player, Rule.Type counted)
     {
-        if (IsAlive && run.Course.Rules.FirstOrDefault(rule => rule.type == counted && rule.IsBroken(player)) is { } failedRule)
+        if (run.Course.Rules.FirstOrDefault(rule => rule.type == counted && rule.IsBroken(player)) is { } failedRule)
         {
             failure.Refill([new SpecialRuleChallengeFailedContext(failedRule, scene)]);
         }
@@ -51,7 +64,13 @@ public sealed class RuleExtendedInfoPanel : Row
         : base(Space.S)
     {
         string comparison = i18n[ruleInfo.oprtr == Rule.Operator.IsMoreThan ? "cm-rule-more-than" : "cm-rule-less-than"];
-        string counted = i18n[ruleInfo.type == Rule.Type.Jumps ? "cm-rule-jumps" : "cm-rule-coins"];
+        string counted = i18n[(ruleInfo.type, ruleInfo.value) switch
+        {
+            (Rule.Type.Jumps, 1) => "cm-rule-jump",
+            (Rule.Type.Jumps, _) => "cm-rule-jumps",
+            (_, 1) => "cm-rule-coin",
+            _ => "cm-rule-coins",
+        }];
         Add(SpecialRulesSmallInfo.IconOf(ruleInfo), new Label($"{comparison} {ruleInfo.value} {counted}", Styles.Strong));
     }
 }

@@ -46,7 +46,11 @@ public sealed class RunPause(RunScene scene) : GameComponent
     {
         Menu.Visible = false;
         StopCountdown();
-        Time.Scale = 1;
+        foreach (var player in scene.Run.players)
+        {
+            player.Effects.ResetPace();
+        }
+
         AudioManager.UnPauseLevelScore();
     }
 

@@ -25,11 +25,10 @@ public sealed class SpecialRuleChallengeFailedContext(Rule failedRule, RunScene 
             new PriceButton(I18n["pause-restart"], () => scene.RestartPrice, scene.BuyRestart)
             {
                 Focusable = false,
-                KeyHint = "R",
                 Shortcuts = [Key.R, Key.PadNorth],
-            },
+            }.Observing(button => button.KeyHint = I18n[Input.LastDevice == InputDevice.Gamepad ? "key-pad-north" : "key-r"]),
             new IconButton(Icon.XCircle, I18n["cm-rule-failed-close"], Remove, ButtonKind.Quiet) { Focusable = false }
-                .Shortcut(Key.Backspace),
+                .Shortcut(Key.Backspace, Key.PadEast),
         },
     }.Padded(Space.M);
 }

@@ -32,6 +32,7 @@ public sealed class TrainingScene : RunScene
     {
         var orb = OrbLoadout.Of(Math.Max(0, PreGame.selectedOrb), Halvex);
         int background = Halvex.GetBackgroundIndexForExpedition(Device.Random.Next(Halvex.numberOfTotalExpeditions));
+        Debug.Log("Normal Ground Generation started.");
         var layout = TrainingMap.Generate(Device.Random).ToLayout(background);
         float straight = Math.Abs(layout.Finishes[0].Center.X - layout.Starts[0].X) / orb.speed;
         var course = new Course(layout, [.. LimitFactors.Select(factor => (int)(straight * factor))]);

@@ -28,9 +28,6 @@ public sealed class PickupField(LevelLayout layout, BlockStates blocks)
     /// <summary>What the orbs collected in the last step.</summary>
     public IReadOnlyList<Pickup> JustCollected => justCollected;
 
-    /// <summary>Coins that are there to collect.</summary>
-    public int CoinsLeft => placed.Concat(added).Count(pickup => pickup is Coin { CollectedBy: null });
-
     /// <param name="blend">From 0, one step ago, to 1, now.</param>
     public Vector2 PositionOf(Pickup pickup, float blend = 1)
     {

@@ -48,7 +48,8 @@ public sealed class MapPieces
         Air =
         [
             .. map.blocks.Select(entry => entry is SerializeableMapContent.Triggered triggered
-                ? Place(entry).With<TriggerEnterMovingPlatform>(block => block.WithSpeed(triggered.spd).WithRange(triggered.range))
+                ? Place(entry).With<TriggerEnterMovingPlatform>(block =>
+                    block.WithSpeed(triggered.spd).WithRange(triggered.range))
                 : Place(entry)),
             .. map.flashings.Select(entry => Place(entry).With<FlashingPlatform>(block =>
                 block with { flashingRate = entry.drtion, counterInitial = entry.ofst })),

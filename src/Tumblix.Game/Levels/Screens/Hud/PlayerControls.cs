@@ -85,6 +85,11 @@ public sealed class PlayerControls(PlayerController player) : GameComponent
         tappedMove = m_move != 0 && player.Orb.Input.Move == 0 ? m_move : tappedMove;
 
         bool wentDown = Input.GetButtonDown(jumpInputString);
+        if (wentDown)
+        {
+            Debug.Log("Jump pressed.");
+        }
+
         awaitsFreshJump &= !wentDown;
         tappedJump |= wentDown;
         m_jump = jump.isPressed || (!awaitsFreshJump && Input.GetButton(jumpInputString));

@@ -18,7 +18,8 @@ public sealed partial class PlayerHud
 
     protected override Widget Build()
     {
-        ownOrbTag = player.Loadout.playerInfo is null ? null : new(() => OrbOnScreen);
+        bool isHalf = player.Loadout.playerInfo is not null;
+        ownOrbTag = isHalf ? new(() => OrbOnScreen) : null;
         return new Stack
         {
             new Stack { Clips = true }.With(layer => layer.Add(popups, ownOrbTag)),
@@ -26,18 +27,19 @@ public sealed partial class PlayerHud
             Hints.Aligned(Align.Start, Align.End).Margined(new(Left: Space.XL + Space.S, Bottom: Space.XL - Space.XS)),
             new Column(Space.S, align: Align.Center)
             {
-                new RunTimer(player).ShownWhen(() => ShowsTimer),
+                new RunTimer(player, isCompact: isHalf).ShownWhen(() => ShowsTimer),
                 FinalTime().ShownWhen(() => player.hasFinishedTheRun),
                 new SpecialRulesSmallInfo(run.Course.Rules, player),
                 RuleNotMetPanel().ShownWhen(() => Time.RealNow < ruleNotMetUntil),
-            }.Aligned(Align.Center, Align.Start).Margined(new(Top: Space.M + Space.XS)),
+            }.Aligned(Align.Center, Align.Start).Margined(new(Top: isHalf ? Space.S : Space.M + Space.XS)),
             new Row(Space.S)
             {
                 new PowerUpIndicator(player.Effects),
                 player.Loadout.playerInfo is { } entry ? NameTag(entry) : null,
                 Pause is null ? null : new IconButton(Icon.Pause, I18n["pause"], Pause) { Focusable = false }
                     .ShownWhen(() => OffersPause && !player.hasFinishedTheRun),
-            }.Aligned(Align.End, Align.Start).Margined(new(Top: run.Course.IsTest ? Space.XL * 3 : Space.L, Right: Space.XL))
+            }.Aligned(Align.End, Align.Start)
+                .Margined(new(Top: run.Course.IsTest ? Space.XL * 3 : isHalf ? Space.S : Space.L, Right: Space.XL))
                 .ShownWhen(() => !run.IsOver),
         };
     }

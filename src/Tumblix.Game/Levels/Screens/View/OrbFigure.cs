@@ -28,7 +28,7 @@ internal sealed class OrbFigure(OrbBody body, int orbNr)
 
     public OrbBody Body => body;
 
-    public int OrbNr { get; set; } = orbNr;
+    public int OrbNr => orbNr;
 
     public void Reset()
     {

@@ -1,0 +1,20 @@
+using Tumblix.Engine.Physics;
+using Tumblix.Game.Levels.Simulation;
+
+namespace Tumblix.Game.Tests.Levels;
+
+internal static class Counting
+{
+    extension(PickupField pickups)
+    {
+        public int CoinsLeft
+        {
+            get
+            {
+                List<Pickup> found = [];
+                pickups.FindIn(Box.Around(Vector2.Zero, 10_000), found);
+                return found.Count(pickup => pickup is Coin);
+            }
+        }
+    }
+}
