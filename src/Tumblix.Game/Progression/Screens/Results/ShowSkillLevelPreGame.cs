@@ -12,7 +12,7 @@ namespace Tumblix.Game.Progression.Screens.Results;
 public sealed class ShowSkillLevelPreGame(int orbNr) : GameComponent
 {
     private const float PanelWidth = 290;
-    private const float SplitScreenDrop = 24 * Space.S;
+    private const float SplitScreenDrop = 18 * Space.S;
 
     // In real seconds.
     private const float StaySeconds = 4.3f;
