@@ -12,7 +12,7 @@ namespace Tumblix.Tools.Shots;
 public sealed class RunShots : IShotSet
 {
     private static readonly Sight Centauri = new(0, 1, 3, Steps: 389);
-    private static readonly Sight Horologium = new(1, 5, 5, Steps: 727);
+    private static readonly Sight Horologium = new(1, 5, 5, Steps: 760);
     private static readonly Sight Vulpecula = new(2, 2, 3, Steps: 755);
     private static readonly Sight Capricornus = new(3, 8, 1, Steps: 495);
 
