@@ -63,6 +63,16 @@ public sealed class PauseTests
     }
 
     [Fact]
+    public void AGamepadOpensTheMenuReachesAllOfItAndGoesOn()
+    {
+        using var game = TestGame.Start().OpenLevel().Play(60, 1).Press(Key.PadStart).Wait(0.5);
+        Assert.Empty(game.OutOfThePadsReach());
+        Assert.Single(game.All<PauseAndPowerUpMenu>());
+
+        Assert.Equal(1, game.Press(Key.PadStart).Wait(3.5).Stage.Time.Scale);
+    }
+
+    [Fact]
     public void GoingToTheBackgroundPausesARunAndItsCountdownButNotTheWaitOnThePad()
     {
         using var game = TestGame.Start().OpenMap(SampleMaps.Flat());
