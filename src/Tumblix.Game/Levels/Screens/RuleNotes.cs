@@ -66,9 +66,9 @@ public sealed class RuleExtendedInfoPanel : Row
         string comparison = i18n[ruleInfo.oprtr == Rule.Operator.IsMoreThan ? "cm-rule-more-than" : "cm-rule-less-than"];
         string counted = i18n[(ruleInfo.type, ruleInfo.value) switch
         {
-            (Rule.Type.Jumps, 1) => "cm-rule-jump",
+            (Rule.Type.Jumps, 1) => "cm-rule-jumps-one",
             (Rule.Type.Jumps, _) => "cm-rule-jumps",
-            (_, 1) => "cm-rule-coin",
+            (_, 1) => "cm-rule-coins-one",
             _ => "cm-rule-coins",
         }];
         Add(SpecialRulesSmallInfo.IconOf(ruleInfo), new Label($"{comparison} {ruleInfo.value} {counted}", Styles.Strong));
