@@ -13,7 +13,8 @@ public sealed record ServerSettings
 
     public VersionSettings Version { get; init; } = new();
 
-    public List<RedeemCode> RedeemCodes { get; init; } = [];
+    /// <summary>An operator's codes are added to the first, without which one of the achievements could not be earned.</summary>
+    public List<RedeemCode> RedeemCodes { get; init; } = [new(0, "Tumblix", 100)];
 
     /// <summary>The settings in a data folder's settings file, or the defaults when it has none.</summary>
     public static ServerSettings Load(string dataFolder) => From(new ConfigurationBuilder().AddSettingsFile(dataFolder).Build());

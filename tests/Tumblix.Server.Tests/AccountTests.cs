@@ -71,7 +71,8 @@ public sealed class AccountTests : ServerTest
     [Fact]
     public async Task TheSettingsFileGivesCodesVersionAndLimits()
     {
-        Assert.Equal("""{"cheats":[]}""", await Guest.Ask("getonlinecheatcodes"));
+        const string BuiltIn = """{"cheats":[{"id":0,"cheatcode":"Tumblix","coinreward":100},""";
+        Assert.Equal(BuiltIn + "]}", await Guest.Ask("getonlinecheatcodes"));
         Assert.Matches("^[a-z]+$", await Guest.Http.GetStringAsync("getrndword.php"));
         var ada = await Guest.SignUp("Ada");
 
@@ -80,7 +81,7 @@ public sealed class AccountTests : ServerTest
               "Version": { "Latest": "2.0", "LatestId": 30, "LastAccepted": 25 }, "Limits": { "Accounts": 1 } }
             """);
 
-        Assert.Equal("""{"cheats":[{"id":3,"cheatcode":"Spring","coinreward":500},]}""", await Guest.Ask("getonlinecheatcodes"));
+        Assert.Equal(BuiltIn + """{"id":3,"cheatcode":"Spring","coinreward":500},]}""", await Guest.Ask("getonlinecheatcodes"));
         Assert.Equal(("1", "0"), (await ada.Ask("redeemcheat", "cheatcode=spring"), await ada.Ask("redeemcheat", "cheatcode=x")));
         Assert.Equal(
             """{"latest":"2.0","latestId":30,"lastAccepted":25}""", await Guest.Http.GetStringAsync("latestversion.json"));
