@@ -46,7 +46,5 @@ public sealed class ResultStage(TestGame game) : IRunActions
 
     public void NavigationStackPop() => Chosen = nameof(NavigationStackPop);
 
-    public void LoadScene(string scene) => Chosen = scene;
-
     public void BuyMagicBox() => Chosen = nameof(BuyMagicBox);
 }

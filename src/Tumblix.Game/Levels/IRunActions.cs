@@ -18,8 +18,6 @@ public interface IRunActions
     /// <summary>Leaves for the screen that the level was opened from.</summary>
     void NavigationStackPop();
 
-    void LoadScene(string scene);
-
     /// <summary>Pays for the magic box on offer and opens it, if the player has the coins.</summary>
     void BuyMagicBox();
 }

@@ -42,8 +42,6 @@ public abstract class Aggregate
 
     public int nrOfLevelsPlayedTwiceOrMore { get; }
 
-    public bool everyLevelPlayedTwiceOrMore => nrOfLevelsPlayedTwiceOrMore == Levels.Count;
-
     /// <summary>How many played levels have each best skill level.</summary>
     public ImmutableArray<int> numberOfLevelsWithSkillLevel { get; }
 

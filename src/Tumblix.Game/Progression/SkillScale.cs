@@ -1,4 +1,5 @@
 using Tumblix.Engine.Timing;
+using Tumblix.Game.Levels;
 
 namespace Tumblix.Game.Progression;
 
@@ -6,7 +7,7 @@ namespace Tumblix.Game.Progression;
 /// <param name="timeScoreRating">Seven limits in whole seconds, slowest first.</param>
 public sealed class SkillScale(IReadOnlyList<int> timeScoreRating)
 {
-    public const int Best = 6;
+    public const int Best = RunClock.BestSkillLevel;
 
     /// <summary>Where the first of the bar's seven segments begins; the last ends at 1.</summary>
     public const float BarStart = 0.033f;

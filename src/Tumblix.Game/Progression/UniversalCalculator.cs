@@ -8,7 +8,7 @@ namespace Tumblix.Game.Progression;
 /// <summary>Keeps the run record of every level and map, and derives the figures of chapters, expeditions and orbs.</summary>
 public sealed class UniversalCalculator(Prefs prefs, PreGame preGame, SocialManager social, DebugLog debug)
 {
-    private readonly Dictionary<(int Orb, int Expedition), ExpeditionStatistics> cachedExpeditionStatistics = [];
+    private readonly Dictionary<ExpeditionStatisticsDictinaryKey, ExpeditionStatistics> cachedExpeditionStatistics = [];
     private readonly Dictionary<int, OrbStatistics> cachedOrbStatistics = [];
     private long cachedAtVersion;
 
@@ -42,8 +42,8 @@ public sealed class UniversalCalculator(Prefs prefs, PreGame preGame, SocialMana
         new([.. LevelCodes(orb, expedition, chapter).Select(Read)]);
 
     public ExpeditionStatistics GetExpeditionStatistics(int orb, int expedition) =>
-        Cached(cachedExpeditionStatistics, (Orb: orb, Expedition: expedition), key =>
-            new([.. Chapters(key.Expedition).Select(chapter => GetChapterStatistics(key.Orb, key.Expedition, chapter))]));
+        Cached(cachedExpeditionStatistics, new(orb, expedition), key =>
+            new([.. Chapters(key.expedition).Select(chapter => GetChapterStatistics(key.orb, key.expedition, chapter))]));
 
     public OrbStatistics GetOrbStatistics(int orb) => Cached(cachedOrbStatistics, orb, key =>
         new([.. Enumerable.Range(0, Halvex.numberOfTotalExpeditions).Select(index => GetExpeditionStatistics(key, index))]));
@@ -185,4 +185,6 @@ public sealed class UniversalCalculator(Prefs prefs, PreGame preGame, SocialMana
     }
 
     public sealed record LastPlayedNormalLevelInfo(int expedition, int withOrb);
+
+    private readonly record struct ExpeditionStatisticsDictinaryKey(int orb, int expedition);
 }

@@ -54,6 +54,19 @@ public sealed class CareerTests
     }
 
     [Fact]
+    public void InCustomMapsModeTheMapOpensAtItsEndUnlessAChapterWasOpenedSince()
+    {
+        using var game = TestGame.Start().WithRoster("Ada", "Kim");
+        game.PreGame.customMap = true;
+        Assert.Equal(1, game.Open(SceneNames.Career).Wait(1).Find<StarMap>().Progress, 0.001f);
+
+        game.Find<StarMap>().Progress = 0;
+        game.Click(game.Find<ChapterButton>(star => star.Enabled)).Click("cancel");
+        Assert.Equal(0, game.Open(SceneNames.Career).Wait(1).Find<StarMap>().Progress, 0.02f);
+        Assert.IsType<ChapterButton>(game.Stage.Focus.Current);
+    }
+
+    [Fact]
     public void TheShortcutLeadsToTheCustomMapsAndThenRetires()
     {
         using var game = TestGame.Start().Open(SceneNames.Career);
@@ -103,7 +116,8 @@ public sealed class CareerTests
         using var game = TestGame.Start().Open(SceneNames.Chapter);
         game.PreGame.customMap = game.PreGame.publicCustomMap = game.PreGame.mapEditor = true;
 
-        game.Press(Key.Enter).Settle();
+        // The second press comes while the level is loading.
+        game.Press(Key.Enter, Key.Enter).Settle();
 
         Assert.Equal((SceneNames.Level, "0-A-0-0"), (game.Scene, game.PreGame.GetFormattedLevelCode()));
     }
@@ -117,7 +131,7 @@ public sealed class CareerTests
 
         game.Open(SceneNames.OrbStatistics).Click(game.Find<MenuOrb>(tile => tile.orbNr == 3));
 
-        Assert.All(["00:04.50", "3.5", "1.85 %", "--:--:--"], text => Assert.True(game.Shows(text), text));
+        Assert.All(["00:04.50", "3.5", "1.85 %"], text => Assert.True(game.Shows(text), text));
         Assert.Equal(4, game.Find<ShowOrbDashboard>().Shown().OfType<SkillBadge>().First().Level);
         Assert.Equal(3, game.Relaunch().PreGame.selectedOrb);
     }

@@ -12,7 +12,7 @@ namespace Tumblix.Game.Tests.Progression;
 
 public sealed class ResultScreenTests : IDisposable
 {
-    private const double AllAnimations = 8;
+    private const double AllAnimations = 12;
 
     private readonly TestGame game;
     private readonly ResultStage level;
@@ -48,20 +48,23 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void OneCoinFliesForTwoAndThenTheFragmentWhetherOrNotThePlayerWaits(bool skips)
+    [InlineData("waits")]
+    [InlineData("clicks")]
+    [InlineData("presses")]
+    public void OneCoinFliesForTwoAndThenTheFragmentWhetherOrNotThePlayerWaits(string player)
     {
         game.PreGame.indexOfCollectedFragment = 4;
         level.Finish(new FinishedRun(0, 900, 4));
         var fly = game.Find<CoinFly>();
         Assert.Equal(1000, fly.ShownCoins);
-        if (skips)
+        _ = player switch
         {
-            game.Click(game.Find<SkillBar>());
-        }
+            "clicks" => game.Click(game.Find<SkillBar>()),
+            "presses" => game.Press(Key.PadLeft),
+            _ => game.Wait(4),
+        };
 
-        Assert.Equal(skips, fly.HasStarted);
+        Assert.Equal(player != "waits", fly.HasStarted);
         HashSet<CanvasCoin> flown = [];
         for (double end = game.Stage.Time.RealNow + AllAnimations; game.Stage.Time.RealNow < end; game.Frame())
         {
@@ -112,7 +115,7 @@ public sealed class ResultScreenTests : IDisposable
         IEnumerable<string> Markers(int ticks)
         {
             level.Finish(new FinishedRun(0, ticks, 5));
-            return game.Wait(4).Find<SkillBar>().Markers.Select(marker => marker.Text);
+            return game.Wait(6).Find<SkillBar>().Markers.Select(marker => marker.Text);
         }
     }
 

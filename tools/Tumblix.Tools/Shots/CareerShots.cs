@@ -27,6 +27,7 @@ public sealed class CareerShots : IShotSet
         studio.Shoot(game, "menu-hint");
         studio.Shoot(game.Press(Key.Escape, Key.Escape), "menu-quit");
         ShootCareer(studio, game);
+        game.PreGame.skipMainMenuUi = true;
         studio.Shoot(game.Open(SceneNames.MainMenu), "menu-rate");
         studio.Shoot(game.Open(SceneNames.OrbStatistics), "orb-statistics");
         ShootMatch(studio, game);

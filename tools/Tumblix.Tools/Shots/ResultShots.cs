@@ -11,7 +11,7 @@ namespace Tumblix.Tools.Shots;
 
 public sealed class ResultShots : IShotSet
 {
-    private const double AfterTheAnimations = 8;
+    private const double AfterTheAnimations = 14;
 
     public void Take(Studio studio)
     {
@@ -25,6 +25,7 @@ public sealed class ResultShots : IShotSet
 
         using var played = studio.Start().OpenLevel().PlayRoute().PassAchievements();
         studio.Shoot(played, "result-in-level", AfterTheAnimations);
+        studio.Shoot(played.WithRoster("Mira", "Jonas").OpenLevel(1, 0, 0), "result-before-match", after: 1);
     }
 
     private static void Career(Studio studio, TestGame game, ResultStage level)
@@ -36,7 +37,7 @@ public sealed class ResultShots : IShotSet
         level.Finish(new FinishedRun(0, 731, 5));
         studio.Shoot(game, "result", AfterTheAnimations);
         level.Finish(new FinishedRun(0, 1100, 3));
-        studio.Shoot(game, "result-coins-flying", after: 3.6);
+        studio.Shoot(game, "result-coins-flying", after: 6.5);
         level.Clear();
         game.Stage.Scenes.Show(new ShowSkillLevelPreGame(0));
         studio.Shoot(game, "result-before-run", after: 1);

@@ -21,11 +21,14 @@ public class Counter : Row
     {
         (this.amount, Height, MinSize, Padding) = (amount, 40, new(104, 0), new(Left: Space.S + 2, Right: Space.M));
         Symbol = new Sketch((painter, area) => symbol(painter, area.Center, area.Height / 2)).Sized(22, 22);
-        Add(Symbol, Label.Of(amount, number => $"{number}", Styles.Strong, Align.End).Grows());
+        Number = Label.Of(amount, number => $"{number}", Styles.Strong, Align.End);
+        Add(Symbol, Number.Grows());
     }
 
     /// <summary>Where flying coins and fragments land.</summary>
     public Widget Symbol { get; }
+
+    public Label Number { get; }
 
     protected override bool ContentCanShrink(Axis axis) => false;
 

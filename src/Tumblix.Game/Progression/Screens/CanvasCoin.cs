@@ -13,7 +13,7 @@ public sealed class CanvasCoin(Vector2 from, Widget to) : GameComponent
     private const float spreadingRadius = 40;
 
     // In units a second.
-    private const float spreadingSpeed = 200;
+    private const float spreadingSpeed = 300;
     private const float speed = 700;
 
     private Vector2 position;
@@ -21,8 +21,6 @@ public sealed class CanvasCoin(Vector2 from, Widget to) : GameComponent
 
     /// <summary>The orb whose fragment it shows; null for a coin.</summary>
     public int? FragmentOf { get; init; }
-
-    public bool spreadCoins { get; init; } = true;
 
     protected override void Start() => _ = Fly();
 
@@ -46,7 +44,7 @@ public sealed class CanvasCoin(Vector2 from, Widget to) : GameComponent
     private async Routine Fly()
     {
         (position, scale) = (from, startscale);
-        var spreadTo = spreadCoins ? from + new Vector2(Scatter(), Scatter()) : from;
+        var spreadTo = from + new Vector2(Scatter(), Scatter());
         await Travel(Vector2.Distance(from, spreadTo) / spreadingSpeed,
             t => position = Vector2.Lerp(from, spreadTo, Ease.Out(t)));
         await Travel(Vector2.Distance(spreadTo, to.StageBounds.Center) / speed, t =>

@@ -11,8 +11,9 @@ namespace Tumblix.Game.Progression.Screens;
 public sealed class MeanRun(string caption, float skillLevel, int ticks) : GameComponent
 {
     public const float BadgeSize = 40;
+    public const string NoOwnTime = "--:--:--";
 
-    public string NoTime { get; init; } = "--:--:--";
+    public string NoTime { get; init; } = NoOwnTime;
 
     public string SkillFormat { get; init; } = "n2";
 

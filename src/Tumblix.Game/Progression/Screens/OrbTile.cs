@@ -15,13 +15,11 @@ public abstract class OrbTile : Card
 
     private readonly Func<bool> isSelected;
 
-    /// <param name="footer">Shown only for an owned orb.</param>
     protected OrbTile(TumblixApp app, int orbNr, Func<bool> isSelected, Action onClick, Widget footer)
-        : base(onClick)
+        : base((() => app.Debug.Log($"Button clicked: {orbNr}")) + onClick)
     {
         (this.orbNr, this.isSelected, Enabled) = (orbNr, isSelected, app.Bank.orbBought(orbNr));
         (Tint, Padding, IsMainAction) = (Palette.Go, Space.XS, State == OrbState.SELECTED);
-        footer.Opacity = Enabled ? 1 : 0;
         var orb = new OrbView(orbNr, OrbSize) { Locked = !Enabled, Glow = 0.6f }.Margined(new(Bottom: Space.S));
         var name = Label.Of(() => app.Prefs.Version, _ => app.Halvex.GetOrbUserName(orbNr), Styles.Strong with { Size = 16 });
         Add(new Column(Space.XS, Align.Center, Align.Center) { orb, name, footer });
@@ -58,7 +56,7 @@ public sealed class MenuOrb(TumblixApp app, int orb, Action onClick)
     private static Label Progress(TumblixApp app, int orb)
     {
         float percent = MathF.Round(new OrbCareer(app.Prefs, orb).Progress * 10) / 10;
-        return new($"{percent.ToString(app.Device.Culture)}%", Styles.Caption);
+        return new($"{percent.ToString(app.Device.Culture)}%", Styles.Caption) { Opacity = app.Bank.orbBought(orb) ? 1 : 0 };
     }
 }
 

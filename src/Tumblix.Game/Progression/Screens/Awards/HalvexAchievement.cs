@@ -30,13 +30,6 @@ public sealed class HalvexAchievement(int index) : GameComponent
     // The count is held together by spaces at which a line does not break.
     private string Description => I18n[$"achievement_{index}_d"] + (Target == 1 ? "" : $"  ({Progress}\u00A0/\u00A0{Target})");
 
-    /// <summary>Fills the row anew, for progress that was made while it is shown.</summary>
-    public void ManualStart()
-    {
-        Rebuild();
-        Start();
-    }
-
     protected override void Start()
     {
         Achievements.MarkShownIfReached(index);

@@ -23,7 +23,7 @@ public sealed partial class ButtonHandlerCareer
         [
             .. Enumerable.Range(0, Halvex.numberOfTotalExpeditions).Select(expedition => new ShowEverythingExpedition(expedition)
             {
-                Suggested = !PreGame.customMap && suggested.Expedition == expedition ? suggested.Chapter : null,
+                Suggested = !StartsAtCustomMaps && suggested.Expedition == expedition ? suggested.Chapter : null,
                 ChapterChosen = chapter => OpenChapter(expedition, chapter),
                 WasReset = Reload,
             }),
@@ -64,7 +64,7 @@ public sealed partial class ButtonHandlerCareer
     private Button BuildMatchTag() =>
         new Button(I18n["mp-leave"], Icon.User, DeactivateMultiplayerMode).Compact();
 
-    private Card BuildCustomMapsEntry() => new Card(() => Scenes.Load(SceneNames.CustomMaps))
+    private Card BuildCustomMapsEntry() => new Card(OpenCustomMaps)
     {
         new Row(Space.L)
         {
@@ -76,7 +76,7 @@ public sealed partial class ButtonHandlerCareer
             }.Grows(),
             new IconView(Icon.CaretRight, 24, Palette.Note),
         },
-    }.Padded(Space.XL).With(card => (card.Tint, card.IsMainAction) = (Palette.Note, PreGame.customMap));
+    }.Padded(Space.XL).With(card => (card.Tint, card.IsMainAction) = (Palette.Note, StartsAtCustomMaps));
 
     private Dialog JustFinishedExpedition(int expedition)
     {
@@ -91,7 +91,7 @@ public sealed partial class ButtonHandlerCareer
                 }.Tall(200),
                 new Paragraph(sentence, Styles.Body),
             },
-            Dismissed = expeditionHandlers[expedition].OnLeaderboardButtonClick,
+            Dismissed = OnYouFinishedExpeditionOkButtonClick,
         };
         dialog.Actions.Add(new Button(I18n["ok"], dialog.Dismiss, ButtonKind.Primary).AtLeast(140));
         return dialog;

@@ -15,6 +15,9 @@ public sealed partial class ButtonHandlerCareer : GameComponent
     /// <summary>The chapter that the focus starts on.</summary>
     private (int Expedition, int Chapter) suggested;
 
+    /// <summary>Coming back to where a chapter was opened goes before the custom-maps mode.</summary>
+    private bool StartsAtCustomMaps => PreGame.customMap && PreGame.s_career_verticalScrollbarProgress is null;
+
     protected override void Awake()
     {
         LocalLog.LogSceneLoad();
@@ -27,8 +30,14 @@ public sealed partial class ButtonHandlerCareer : GameComponent
 
     protected override void Start()
     {
-        map.Progress = PreGame.customMap ? 1 : PreGame.s_career_verticalScrollbarProgress ?? map.ProgressOf(suggested.Expedition);
-        btn_skipToCustomMaps.Visible = !PreGame.tutorialMode && map.Progress <= ShortcutReach;
+        if (PreGame.s_career_verticalScrollbarProgress is null)
+        {
+            Debug.Log("Scrollbar was null");
+        }
+
+        map.Progress = PreGame.s_career_verticalScrollbarProgress
+            ?? (StartsAtCustomMaps ? 1 : map.ProgressOf(suggested.Expedition));
+        btn_skipToCustomMaps.Visible = !PreGame.tutorialMode && !PreGame.customMap && map.Progress <= ShortcutReach;
         _ = RetireShortcutOnceScrolled();
         if (PreGame.showExpeditionFinishedOnReturnToCareer)
         {
@@ -50,6 +59,9 @@ public sealed partial class ButtonHandlerCareer : GameComponent
         btn_skipToCustomMaps.Enabled = false;
     }
 
+    private void OnYouFinishedExpeditionOkButtonClick() =>
+        expeditionHandlers[PreGame.justFinishedExpedition].OnLeaderboardButtonClick();
+
     private void SkippoCustomMaps() => customMapsEntry.Focus();
 
     private void SafeScrollbarOnChapterLoad() => PreGame.s_career_verticalScrollbarProgress = map.Progress;
@@ -67,6 +79,12 @@ public sealed partial class ButtonHandlerCareer : GameComponent
             PreGame.customMap = false;
             Scenes.Load(SceneNames.Chapter);
         }
+    }
+
+    private void OpenCustomMaps()
+    {
+        PreGame.s_career_verticalScrollbarProgress = null;
+        Scenes.Load(SceneNames.CustomMaps);
     }
 
     private void StartChapterInMultiplayerMode()
@@ -92,7 +110,6 @@ public sealed partial class ButtonHandlerCareer : GameComponent
     private void Reload()
     {
         SafeScrollbarOnChapterLoad();
-        PreGame.customMap = false;
         Scenes.Load(SceneNames.Career);
     }
 

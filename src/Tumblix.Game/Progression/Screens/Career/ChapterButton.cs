@@ -18,6 +18,7 @@ public sealed class ChapterButton : Clickable
     private const float CaptionHeight = 48;
     private const float ArcGapDegrees = 14;
     private const float RingInset = 7;
+    private const float LockSize = 14;
     private const float Swell = 0.14f;
 
     private readonly ChapterStatistics statistics;
@@ -38,16 +39,14 @@ public sealed class ChapterButton : Clickable
         caption = new(2, align: Align.Center)
         {
             new Label(app.I18n.ChapterName(expedition, chapter), Styles.Strong.In(text) with { Size = 16 }),
-            !Access.IsOpen || (mean < 0 && !Access.IsNew) ? null : new Row(Space.XS + 2)
+            !Access.IsOpen ? null : new Row(Space.XS + 2)
             {
-                mean < 0 ? null : MeanRun.BadgeOf(mean, 22),
+                MeanRun.BadgeOf(mean, 22),
                 mean < 0 ? null : new Label(mean.ToString(app.Device.Culture), Styles.Tag),
                 Access.IsNew ? new Chip(app.I18n["career-new"], Palette.Coin).Tall(22).Padded(Insets.Of(Space.S, 0)) : null,
             },
         };
-        Add(caption, Access.IsOpen
-            ? new Label($"{chapter + 1}", Styles.Heading).Centered()
-            : new IconView(Icon.Lock, 20, Palette.Dim).Centered());
+        Add(caption, new Label($"{chapter + 1}", Access.IsOpen ? Styles.Heading : Styles.Strong.In(Palette.Dim)).Centered());
         orb = new SlightCameraMovement(range: new(0, 4), speed: 6) { new OrbView(app.PreGame.selectedOrb, 30) { Spin = 60 } };
         Add(orb.Aligned(Align.End, Align.Start).Margined(new(Top: -Space.M, Right: -Space.M)).Hidden());
     }
@@ -91,6 +90,9 @@ public sealed class ChapterButton : Clickable
         {
             painter.FillCircle(center, Radius, Palette.Panel);
             painter.StrokeCircle(center, Radius, Palette.Dim.Faded(0.35f), 1.5f);
+            var corner = center + new Vector2(0.75f * Radius);
+            painter.FillCircle(corner, LockSize * 0.8f, Palette.Raised);
+            painter.Icon(Icon.Lock, corner, LockSize, Palette.Dim);
             return;
         }
 

@@ -25,7 +25,7 @@ public sealed class Constellation : Widget
     /// </summary>
     private static readonly ImmutableArray<ImmutableArray<float>> Shapes =
     [
-        [0.9f, 0.3f, 0.8f, 0, 0.4f, 0.95f, 0.35f, 0.85f, 0.1f],
+        [0.9f, 0.3f, 0.8f, 0, 0.48f, 0.95f, 0.35f, 0.85f, 0.1f],
         [0.75f, 0.15f, 0.6f, 1, 0.3f, 0.78f, 0.05f, 0.85f, 0.3f],
         [0.7f, 0.1f, 0.95f, 0.38f, 1, 0.42f, 0, 0.85f, 0.25f],
         [0.85f, 0.35f, 1, 0.1f, 0.58f, 1, 0.25f, 0.9f, 0],

@@ -1,5 +1,4 @@
 using Tumblix.Engine.Drawing;
-using Tumblix.Engine.Input;
 using Tumblix.Engine.Widgets;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Backdrops;
@@ -59,7 +58,7 @@ public sealed partial class ButtonHandlerMainMenu
     private Column BuildMenu() => new(Space.M)
     {
         new Button(I18n["menu-play"], Icon.Play, LoadCareerOrShowDialog, ButtonKind.Primary).Large()
-            .Observing(button => button.KeyHint = Input.LastDevice == InputDevice.Gamepad ? "" : I18n["key-enter"]),
+            .WithEnterHint(I18n, Input),
         new Grid(columns: 2, Gap)
         {
             new Button("", SwitchCareerCustomMaps).Observing(button => (button.Text, button.Icon) =
@@ -80,7 +79,7 @@ public sealed partial class ButtonHandlerMainMenu
     {
         Link(I18n["orb-statistics"], Icon.ChartBar, () => LoadScene(SceneNames.OrbStatistics)),
         Link(I18n["menu-library"], Icon.MapTrifold, SkipToCustomMaps),
-        Link(I18n["menu-leaderboards"], Icon.Ranking, App.SocialManager.AuthenticateUser),
+        Link(I18n["menu-leaderboards"], Icon.Ranking, ShowLeaderboards),
         Link(I18n["quit-game"], Icon.Power, AskToQuit).GoBackOnKeycodeEsc(),
         new Spacer(),
     };
@@ -134,9 +133,9 @@ public sealed partial class ButtonHandlerMainMenu
             Dismissed = () => SetHasReviewedApp(false),
         };
         dialog.Actions.Add(new Button(I18n["menu-not-now"], dialog.Dismiss), new Button(I18n["menu-rate-done"], Reviewed));
-        if (Halvex.AppStorePage is { } page)
+        if (Halvex.AppStorePage is not null)
         {
-            dialog.Actions.Add(new Button(I18n["menu-rate-now"], Reviewed + (Action)(() => OpenUrl(page)), ButtonKind.Primary));
+            dialog.Actions.Add(new Button(I18n["menu-rate-now"], Reviewed + (Action)OpenStore, ButtonKind.Primary));
         }
 
         return dialog;

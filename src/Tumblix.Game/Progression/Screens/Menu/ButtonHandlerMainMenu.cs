@@ -115,6 +115,10 @@ public sealed partial class ButtonHandlerMainMenu : GameComponent
 
     private void CheckOutCustomMaps() => PreGame.customMap = true;
 
+    private void ShowLeaderboards() => App.SocialManager.ShowLeaderboardsUI();
+
+    private void OpenStore() => OpenUrl(Halvex.AppStorePage!);
+
     private void SetHasReviewedApp(bool reviewed) => PreGame.HasReviewedApp = reviewed;
 
     private void AskToQuit() => AskFirst(I18n["menu-quit"], I18n["menu-quit_d"], I18n["quit-game"], Stage.RequestQuit);

@@ -9,7 +9,7 @@ namespace Tumblix.Game.Progression.Screens.Menu;
 /// <summary>The statistics screen: a tile for every orb, and the page of the selected one.</summary>
 public sealed class MenuOrbSpawner : GameComponent
 {
-    private const float PageWidth = 400;
+    private const float PageWidth = 360;
     private const int Background = 7;
 
     private readonly ShowOrbDashboard dashboard = new();

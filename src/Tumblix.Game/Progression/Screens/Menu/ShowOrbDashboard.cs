@@ -1,3 +1,4 @@
+using Tumblix.Engine.Drawing;
 using Tumblix.Engine.Widgets;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Items;
@@ -13,6 +14,7 @@ public sealed class ShowOrbDashboard : GameComponent
 {
     public void ShowOrbDashBoard(int orb)
     {
+        Debug.Log($"Dashboard wird angezeigt für Orb: {orb}");
         PreGame.SelectOrb(orb);
         Rebuild();
     }
@@ -25,12 +27,12 @@ public sealed class ShowOrbDashboard : GameComponent
         float progress = OrbCareer.Hundredths(career.Progress);
         return new Panel
         {
-            new Row(Space.M + Space.XS)
+            new Stack { new OrbView(orb, 88) { Spin = 20 }.Centered() }.Grows(),
+            new Column(Space.S)
             {
-                new OrbView(orb, 88) { Spin = 20 },
-                new Column(Space.S) { new Label(Halvex.GetOrbName(orb), Styles.Heading), BuildNameField(orb) }.Grows(),
+                new Label(Halvex.GetOrbName(orb), Styles.Heading) { TextAlign = Align.Center },
+                BuildNameField(orb),
             },
-            new Spacer(),
             new Column(Space.S)
             {
                 new Row
@@ -45,12 +47,13 @@ public sealed class ShowOrbDashboard : GameComponent
                 new Column(Space.M)
                 {
                     Mean(I18n["mean-best"], career.Best),
-                    Mean(I18n["mean-average"], career.Average),
+
+                    // No run records an average, so the row would say nothing unless a save already holds one.
+                    career.Average is { Ticks: >= 0 } average ? Mean(I18n["mean-average"], average) : null,
                     Mean(I18n["mean-worst"], career.Worst),
                 },
             },
-            new Spacer(),
-            new Row(Space.M)
+            new Row(Space.S)
             {
                 new Tally(new IconView(Icon.FlagCheckered, 32), $"{totals.nrOfRuns}", I18n["nr-of-runs"]),
                 new Spacer(),
@@ -65,11 +68,14 @@ public sealed class ShowOrbDashboard : GameComponent
     private TextField BuildNameField(int orb)
     {
         var field = new TextField(I18n["orb-name-it"]) { Text = Halvex.GetOrbUserName(orb), MaxLength = Halvex.LongestOrbName };
-        field.EditEnded = name =>
+        field.EditEnded = OnDeselect;
+        return field;
+
+        void OnDeselect(string name)
         {
+            Debug.Log($"Inhalt von txtinpt: {name}");
             Halvex.SetOrbUserName(orb, name);
             field.Text = Halvex.GetOrbUserName(orb);
-        };
-        return field;
+        }
     }
 }

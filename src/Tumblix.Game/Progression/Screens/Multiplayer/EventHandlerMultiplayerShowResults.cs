@@ -56,6 +56,7 @@ public sealed class EventHandlerMultiplayerShowResults : GameComponent
         AudioManager.Play(FillingSound);
         foreach (var row in playerResults)
         {
+            Debug.Log($"{row.Standing.Player.Name}: avgTime={row.Standing.Ticks}, sliderProgress = {row.Standing.Pace}");
             _ = row.AnimateSliderProgress();
             await Wait.RealSeconds(delayBetweenAnimations);
         }

@@ -88,6 +88,7 @@ public sealed class EventHandlerSelectMultiplayerPlayers : GameComponent
     private void StartMultiplayer()
     {
         App.Roster.SignUp(activePlayers);
+        Debug.Log($"Active Players: {string.Join(", ", activePlayers)}");
         Scenes.Load(SceneNames.OrbSelect);
         AnalyticsManager.Event_userVisitedScreen();
     }

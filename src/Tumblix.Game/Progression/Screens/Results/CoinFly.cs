@@ -10,11 +10,13 @@ namespace Tumblix.Game.Progression.Screens.Results;
 public sealed class CoinFly : GameComponent
 {
     private const int CoinsPerFlight = 2;
+    private const float CountingEnlargement = 1.5f;
 
     // In real seconds.
-    private const float coinFlyTimeDelay = 0.08f;
+    private const float coinFlyTimeDelay = 0.2f;
     private const float coinTextCountUpDelay = 0.8f;
     private const float FragmentDelay = 0.5f;
+    private const float ShrinkDelay = 0.4f;
 
     private readonly int toAdd;
     private int underWay;
@@ -63,6 +65,8 @@ public sealed class CoinFly : GameComponent
     private async Routine AnimateCoinsText()
     {
         await Wait.RealSeconds(coinTextCountUpDelay);
+        var style = txt_coins.Number.Style;
+        txt_coins.Number.Style = style with { Size = style.Size * CountingEnlargement };
         for (int i = 0; i < Flights - 1; i++)
         {
             underWay = toAdd - CoinsPerFlight * i;
@@ -70,5 +74,7 @@ public sealed class CoinFly : GameComponent
         }
 
         underWay = 0;
+        await Wait.RealSeconds(ShrinkDelay);
+        txt_coins.Number.Style = style;
     }
 }

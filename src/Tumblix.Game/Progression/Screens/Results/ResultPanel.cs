@@ -72,7 +72,7 @@ public abstract class ResultPanel(IRunActions actions, SkillScale scale, CoinRew
 
     protected Button MainButton(string textKey, Icon icon, Action onClick) =>
         new Button(I18n[textKey], icon, onClick, ButtonKind.Primary).Tall(ButtonHeight).AtLeast(MainButtonWidth)
-            .Observing(button => button.KeyHint = button.HasFocus ? I18n["key-enter"] : "");
+            .WithEnterHint(I18n, Input);
 
     protected Button MenuButton(Action onClick) =>
         new Button(I18n["result-menu"], Icon.List, onClick).Tall(ButtonHeight).GoBackOnKeycodeEsc();

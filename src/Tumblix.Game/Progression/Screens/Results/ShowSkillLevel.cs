@@ -60,6 +60,17 @@ public sealed class ShowSkillLevel(IRunActions actions, IReadOnlyList<FinishedRu
         return true;
     }
 
+    // Without a pointer, looking round the buttons stands for a tap on the panel.
+    protected override bool OnKey(KeyPress press)
+    {
+        if (!press.IsRepeat && press.Direction != Vector2.Zero)
+        {
+            panel.SkippAnimation();
+        }
+
+        return false;
+    }
+
     private void OfferMagicBox()
     {
         if (--PreGame.showMagicBoxContextInNROunds > 0)

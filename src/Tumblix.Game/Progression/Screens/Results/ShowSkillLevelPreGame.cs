@@ -12,16 +12,27 @@ namespace Tumblix.Game.Progression.Screens.Results;
 public sealed class ShowSkillLevelPreGame(int orbNr) : GameComponent
 {
     private const float PanelWidth = 290;
-    private const float SplitScreenDrop = 18 * Space.S;
+    private const float StripWidth = 520;
+    private const float StripTimesWidth = 210;
 
     // In real seconds.
     private const float StaySeconds = 4.3f;
     private const float FadeSeconds = 0.7f;
 
+    /// <summary>Clear of the names of the keys on the left and of the ability button on the right.</summary>
+    private static readonly Insets BetweenTheControls = new(Left: 364, Right: 124, Bottom: Space.S);
+
+    private string ChapterName =>
+        $"{Halvex.expeditionNames[PreGame.GetExpeditionIndex()]}  ·  {I18n["chapter"]} {PreGame.s_selectedChapter + 1}";
+
     protected override void Awake() =>
         (Opacity, Visible) = (0, !PreGame.tutorialMode && (PreGame.publicCustomMap || !PreGame.customMap));
 
-    protected override void Start() => _ = FadeInAndOut();
+    protected override void Start()
+    {
+        _ = FadeOuLevelInfo(fadeTo: 1, FadeSeconds);
+        _ = FadeOutLevelInfoAfterAFewSeconds(StaySeconds);
+    }
 
     protected override Widget? Build()
     {
@@ -31,16 +42,18 @@ public sealed class ShowSkillLevelPreGame(int orbNr) : GameComponent
         }
 
         var record = App.UniversalCalculator.GetLevelStats(orbNr);
-        var panel = new Panel(gap: Space.S)
+        var (title, times) = PreGame.publicCustomMap ? CustomMap() : CareerLevel(record);
+        var txt_nrOfRuns = new Label($"{I18n["runnr"]}:   {record.nrOfRuns + 1}", Styles.Caption);
+        if (!PreGame.multiplayerMode)
         {
-            PreGame.publicCustomMap ? CustomMap() : CareerLevel(record),
-            new Label($"{I18n["runnr"]}:   {record.nrOfRuns + 1}", Styles.Caption),
-        }.Wide(PanelWidth).Padded(Space.M);
+            return new Panel(gap: Space.XS) { title, times, txt_nrOfRuns.Margined(new(Top: Space.XS)) }
+                .Wide(PanelWidth).Padded(Space.M).Margined(new(Left: Space.XL, Top: Space.L)).Aligned(Align.Start, Align.Start);
+        }
 
-        // The records are the first player's, whose half of a split screen is the lower one.
-        return PreGame.multiplayerMode
-            ? panel.Margined(new(Left: Space.XL, Top: SplitScreenDrop)).Aligned(Align.Start, Align.Center)
-            : panel.Margined(new(Left: Space.XL, Top: Space.L)).Aligned(Align.Start, Align.Start);
+        // Half a screen has room only over the ground. The records are the first player's, whose half is the lower one.
+        title.Add(txt_nrOfRuns);
+        return new Panel { new Row(Space.M) { title.Grows(), times.Wide(StripTimesWidth) } }
+            .Padded(Insets.Of(Space.M, Space.S)).Margined(BetweenTheControls).AtMost(StripWidth).Aligned(y: Align.End);
     }
 
     protected override bool OnPointerDown(Pointer pointer)
@@ -51,37 +64,48 @@ public sealed class ShowSkillLevelPreGame(int orbNr) : GameComponent
 
     private void ForceCloseLevelInfo() => Visible = false;
 
-    private async Routine FadeInAndOut()
+    private async Routine FadeOutLevelInfoAfterAFewSeconds(float delay)
     {
-        await Wait.Over(FadeSeconds, t => Opacity = Ease.Out(t));
-        await Wait.RealSeconds(StaySeconds - FadeSeconds);
-        await Wait.Over(FadeSeconds, t => Opacity = 1 - t);
+        await Wait.RealSeconds(delay);
+        await FadeOuLevelInfo(fadeTo: 0, FadeSeconds);
         ForceCloseLevelInfo();
     }
 
-    private Column CareerLevel(LevelStatistics record) => new(Space.XS)
+    private async Routine FadeOuLevelInfo(float fadeTo, float fadeDuration)
     {
-        new Label($"{Halvex.expeditionNames[PreGame.GetExpeditionIndex()]}  ·  {I18n["chapter"]} {PreGame.s_selectedChapter + 1}",
-            Styles.Section),
-        new Label(I18n["result-level", PreGame.s_selectedLVL + 1], Styles.Heading),
-        OwnRun("result-best", record.bestRun_skillLevel, record.bestRun_time),
-        OwnRun("result-worst", record.worstRun_skillLevel, record.worstRun_time),
-    };
+        float from = Opacity;
+        await Wait.Over(fadeDuration, t => Opacity = float.Lerp(from, fadeTo, Ease.Out(t)));
+    }
+
+    private (Column Title, Column Times) CareerLevel(LevelStatistics record) => (
+        new(Space.XS)
+        {
+            new Label(ChapterName, Styles.Section),
+            new Label(I18n["result-level", PreGame.s_selectedLVL + 1], Styles.Heading),
+        },
+        new(Space.XS)
+        {
+            OwnRun("result-best", record.bestRun_skillLevel, record.bestRun_time),
+            OwnRun("result-worst", record.worstRun_skillLevel, record.worstRun_time),
+        });
 
     private RecordLine OwnRun(string captionKey, int skillLevel, int time) =>
-        new(I18n[captionKey], skillLevel, skillLevel < 0 ? "--:--:--" : Halvex.MillisecondsToTimeNotation(time));
+        new(I18n[captionKey], skillLevel, skillLevel < 0 ? MeanRun.NoOwnTime : Halvex.MillisecondsToTimeNotation(time));
 
-    private Column CustomMap()
+    private (Column Title, Column Times) CustomMap()
     {
         var map = App.MapLibrary.selectedOnlineCustomMap;
-        return new(Space.XS)
+        Column title = new(Space.XS)
         {
             new Label(PreGame.customMapTitle, Styles.Number),
             new Label(I18n["result-by", PreGame.customMapAuthor], Styles.Caption),
+        };
+        return (title, new(Space.XS)
+        {
             Place(1, PreGame.onlineCustomMapHighScore, PreGame.customMapWorldRecordHolderName, map?.highscoreUser_1_team),
             Place(2, PreGame.onlineCustomMapHighScore_2, PreGame.customMapWorldRecordHolderName_2, map?.highscoreUser_2_team),
             Place(3, PreGame.onlineCustomMapHighScore_3, PreGame.customMapWorldRecordHolderName_3, map?.highscoreUser_3_team),
-        };
+        });
     }
 
     private Row Place(int place, int time, string? holder, string? team) => new(Space.S)

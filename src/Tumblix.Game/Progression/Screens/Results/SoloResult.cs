@@ -10,7 +10,7 @@ public sealed partial class SoloResult(IRunActions actions, FinishedRun run, Ski
     : ResultPanel(actions, scale, reward, coinFly)
 {
     // In real seconds.
-    private const float coinResultAnimOffset = 1.2f;
+    private const float coinResultAnimOffset = 3;
     private const float MarkerDelay = 0.3f;
     private const float PopSeconds = 0.35f;
 
@@ -48,7 +48,7 @@ public sealed partial class SoloResult(IRunActions actions, FinishedRun run, Ski
         BarFilled?.Invoke();
 
         await Wait.Over(coinResultAnimOffset, t => sumShown = t);
-        _ = CountUp(CountUpSteps);
+        _ = AnimateCoinTextCountUpBeforeCoinFly();
         await Wait.RealSeconds(MarkerDelay);
         PopUp(worstRun);
         if (run.stopWatch != record.worstRun_time)
@@ -74,6 +74,8 @@ public sealed partial class SoloResult(IRunActions actions, FinishedRun run, Ski
             Mark(I18n["result-best"], record.bestRun_time, Palette.Go);
         }
     }
+
+    private Routine AnimateCoinTextCountUpBeforeCoinFly() => CountUp(CountUpSteps);
 
     private void MarkWorldRecord()
     {
