@@ -6,7 +6,9 @@ using Tumblix.Game.Platform;
 
 namespace Tumblix.Game;
 
-/// <summary>A component of this game. The common services are named like their types; the rest are on <see cref="App"/>.</summary>
+/// <summary>
+/// A component of this game. The common services are named like their types; the rest are on <see cref="App"/>.
+/// </summary>
 public abstract class GameComponent : Component
 {
     private const int ResetCountdownSeconds = 3;
@@ -39,12 +41,12 @@ public abstract class GameComponent : Component
         Scenes.Show(Dialog.Notice(title, sentence, I18n["ok"], icon));
 
     /// <summary>Asks before something is destroyed.</summary>
-    protected Dialog AskFirst(string title, string sentence, string confirm, Action onConfirm) =>
-        Scenes.Show(Dialog.Confirm(title, sentence, I18n["cancel"], yes => new Button(confirm, yes, ButtonKind.Danger), onConfirm));
+    protected Dialog AskFirst(string title, string sentence, string confirm, Action onConfirm) => Scenes.Show(Dialog.Confirm(
+        title, sentence, I18n["cancel"], yes => new Button(confirm, yes, ButtonKind.Danger), onConfirm));
 
     /// <summary>Asks before progress is erased, behind a countdown.</summary>
-    protected Dialog AskBeforeReset(string title, string sentence, Action onConfirm) =>
-        Scenes.Show(Dialog.Confirm(title, sentence, I18n["cancel"], yes => new ActivateButtonAfterTime(ResetCountdownSeconds, yes), onConfirm));
+    protected Dialog AskBeforeReset(string title, string sentence, Action onConfirm) => Scenes.Show(Dialog.Confirm(
+        title, sentence, I18n["cancel"], yes => new ActivateButtonAfterTime(ResetCountdownSeconds, yes), onConfirm));
 
     protected void CopyToClipboard(string text)
     {

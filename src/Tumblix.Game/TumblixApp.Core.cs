@@ -1,5 +1,8 @@
 using Tumblix.Engine.Audio;
 using Tumblix.Game.Core;
+using Tumblix.Game.Core.Sound;
+using Tumblix.Game.Core.Startup;
+using Tumblix.Game.Online;
 using Tumblix.Game.Platform;
 
 namespace Tumblix.Game;
@@ -14,7 +17,7 @@ public sealed partial class TumblixApp
 
     public IShareSheet ShareSheet => field ??= new FolderShareSheet(Device, Debug);
 
-    public PreGame PreGame => field ??= new(Device, Prefs);
+    public PreGame PreGame => field ??= new(Device, Prefs, Debug);
 
     public Bank Bank => field ??= new(Prefs);
 
@@ -22,7 +25,7 @@ public sealed partial class TumblixApp
 
     public I18n I18n => field ??= new(PreGame, Device.Culture, Debug);
 
-    public Halvex Halvex => field ??= new(Device, Prefs, PreGame, I18n, Debug);
+    public Halvex Halvex => field ??= new(Device, Prefs, PreGame, I18n, Notifications, LocalLog, Debug);
 
     public AudioManager AudioManager => field ??= new(Stage, Mixer, PreGame);
 
@@ -32,7 +35,7 @@ public sealed partial class TumblixApp
 
     public AnalyticsManager AnalyticsManager => field ??= new(Analytics, Stage.Scenes, Debug);
 
-    public NotificationManager NotificationManager => field ??= new(Notifications, Device, Settings, I18n, Halvex);
+    public NotificationManager NotificationManager => field ??= new(Notifications, Device, Settings, I18n, Halvex, Debug);
 
     public Migrations Migrations => field ??= new(Prefs, Bank);
 
@@ -45,6 +48,9 @@ public sealed partial class TumblixApp
         PreGame.tutorialMode = !Settings.TutorialCompleted;
         PreGame.s_name = DataSaver.Get(DataSaver.PlayerNameKey);
     }
+
+    /// <summary>Erases the preferences. The online account lives on, so it keeps its name and team.</summary>
+    public void EraseProgress() => Prefs.DeleteAll(except: AccountKeys.DescribesAccount);
 
     public void ApplyVolumes()
     {
@@ -61,7 +67,7 @@ public sealed partial class TumblixApp
         {
             Migrations.MarkAllDone();
             I18n.LoadLanguage();
-            PreGame.selectedOrb = 0;
+            PreGame.ForgetProgress();
             ApplyStoredSettings();
         };
     }

@@ -19,7 +19,7 @@ public sealed class PlayTests : IDisposable
         desktop.Click(game, "Player1");
         game.WaitFor("Text input: on");
         desktop.Press("ctrl+a");
-        desktop.Do("type", "Ada Lovelace");
+        desktop.Do("type", "--delay", "60", "Jörg Žižka-€");
         desktop.Press("ctrl+a", "ctrl+x", "ctrl+v", "minus", "7", "Return");
         game.WaitFor("Scene: Settings");
         Quit(game);
@@ -27,7 +27,7 @@ public sealed class PlayTests : IDisposable
 
         game = desktop.Launch(("TUMBLIX_GRAPHICS", "OpenGL"));
         OpenSettings(game);
-        desktop.TabTo(game, "Ada Lovelace-7");
+        desktop.TabTo(game, "Jörg Žižka-€-7");
         Quit(game);
     }
 

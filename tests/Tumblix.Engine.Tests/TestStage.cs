@@ -36,7 +36,8 @@ internal sealed class TestStage : IClipboard
         Stage.Advance(1.0 / 60);
     }
 
-    public void Press(params Key[] keys) => Array.ForEach(keys, key => Post(new InputEvent.KeyDown(key), new InputEvent.KeyUp(key)));
+    public void Press(params Key[] keys) =>
+        Array.ForEach(keys, key => Post(new InputEvent.KeyDown(key), new InputEvent.KeyUp(key)));
 
     private sealed class Holder(Widget? content) : Component
     {

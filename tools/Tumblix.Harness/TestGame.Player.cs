@@ -58,7 +58,8 @@ public sealed partial class TestGame
     public TestGame Type(TextField field, string text) =>
         Click(field).Edit(EditCommand.SelectAll).Press(Key.Backspace).Post(new InputEvent.Typed(text));
 
-    public TestGame Edit(EditCommand command) => Post(new InputEvent.KeyDown(Key.None, Command: command), new InputEvent.KeyUp(Key.None));
+    public TestGame Edit(EditCommand command) =>
+        Post(new InputEvent.KeyDown(Key.None, Command: command), new InputEvent.KeyUp(Key.None));
 
     /// <summary>Taps keys one after another, a frame each.</summary>
     public TestGame Press(params Key[] keys) =>
@@ -85,7 +86,9 @@ public sealed partial class TestGame
             Press(Key.Tab);
         }
 
-        return control.HasFocus ? Press(Key.Enter).Settle() : throw new InvalidOperationException($"Tab never reaches this {control.GetType().Name}.");
+        return control.HasFocus
+            ? Press(Key.Enter).Settle()
+            : throw new InvalidOperationException($"Tab never reaches this {control.GetType().Name}.");
     }
 
     public TestGame PressByKeys(string textKey) => PressByKeys(Control(textKey));
@@ -97,7 +100,8 @@ public sealed partial class TestGame
         return Frame();
     }
 
-    private Pointer At(Vector2 point, PointerButton button = PointerButton.Primary) => new(point * Stage.PixelScale, Button: button);
+    private Pointer At(Vector2 point, PointerButton button = PointerButton.Primary) =>
+        new(point * Stage.PixelScale, Button: button);
 
     /// <summary>Waits until a widget can be pressed and has stopped moving, and returns where.</summary>
     private Vector2 Reach(Widget widget)

@@ -10,6 +10,7 @@ internal sealed unsafe class EventPump(GameWindow window, Stage stage)
     private readonly Gamepads gamepads = new(stage.Post);
     private bool inBackground;
     private bool hasTabbed;
+    private SKRect textArea;
 
     public void Pump()
     {
@@ -81,6 +82,16 @@ internal sealed unsafe class EventPump(GameWindow window, Stage stage)
     private void FollowTextFocus()
     {
         bool typing = stage.Focus.IsTyping;
+        if (typing && stage.Focus.Current!.StageBounds != textArea)
+        {
+            // An input method opens its list of candidates beside this area.
+            textArea = stage.Focus.Current.StageBounds;
+            float scale = stage.PixelScale / window.PixelDensity;
+            var area = SKRectI.Round(SKMatrix.CreateScale(scale, scale).MapRect(textArea));
+            var inWindow = new SDL_Rect { x = area.Left, y = area.Top, w = area.Width, h = area.Height };
+            SDL_SetTextInputArea(window.Handle, &inWindow, 0);
+        }
+
         if (typing != SDL_TextInputActive(window.Handle))
         {
             _ = typing ? SDL_StartTextInput(window.Handle) : SDL_StopTextInput(window.Handle);

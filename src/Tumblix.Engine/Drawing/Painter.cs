@@ -51,7 +51,9 @@ public sealed class Painter : IDisposable
         return paint;
     }
 
-    /// <summary>The shared paint, set to stroke with round caps and joins. It holds until the next call on this painter.</summary>
+    /// <summary>
+    /// The shared paint, set to stroke with round caps and joins. It holds until the next call on this painter.
+    /// </summary>
     public SKPaint Stroke(SKColor color, float width, SKPathEffect? dashes = null)
     {
         Fill(color);
@@ -77,7 +79,8 @@ public sealed class Painter : IDisposable
         Canvas.DrawRoundRect(rect.Grown(-width / 2), inner, inner, Stroke(color, width));
     }
 
-    public void FillCircle(Vector2 center, float radius, SKColor color) => Canvas.DrawCircle(center.X, center.Y, radius, Fill(color));
+    public void FillCircle(Vector2 center, float radius, SKColor color) =>
+        Canvas.DrawCircle(center.X, center.Y, radius, Fill(color));
 
     public void StrokeCircle(Vector2 center, float radius, SKColor color, float width) =>
         Canvas.DrawCircle(center.X, center.Y, radius, Stroke(color, width));
@@ -98,9 +101,12 @@ public sealed class Painter : IDisposable
         Image(sprite, SKRect.Around(center, new(radius * 2)), color.Alpha / 255f);
     }
 
-    public void Image(SKImage image, SKRect into, float opacity = 1) => Canvas.DrawImage(image, into, Smooth, ImagePaint(opacity));
+    public void Image(SKImage image, SKRect into, float opacity = 1) =>
+        Canvas.DrawImage(image, into, Smooth, ImagePaint(opacity));
 
-    /// <summary>Copies an image pixel for pixel to the nearest whole pixel, which is many times cheaper than scaling it.</summary>
+    /// <summary>
+    /// Copies an image pixel for pixel to the nearest whole pixel, which is many times cheaper than scaling it.
+    /// </summary>
     public void Stamp(SKImage image, Vector2 topLeft, float opacity = 1)
     {
         var target = SKRect.Create(Snap(topLeft.X), Snap(topLeft.Y), image.Width / PixelScale, image.Height / PixelScale);
@@ -131,7 +137,9 @@ public sealed class Painter : IDisposable
         Stamp(image, into.Location, opacity);
     }
 
-    /// <summary>The image for a key and size, painted on first use. It is valid for this frame: ask again, do not keep it.</summary>
+    /// <summary>
+    /// The image for a key and size, painted on first use. It is valid for this frame: ask again, do not keep it.
+    /// </summary>
     public SKImage Bake<TKey>(TKey key, SKSizeI pixels, float pixelScale, Action<Painter, TKey> draw, bool opaque = false)
         where TKey : notnull
     {
@@ -140,7 +148,8 @@ public sealed class Painter : IDisposable
             return kept;
         }
 
-        var info = new SKImageInfo(pixels.Width, pixels.Height, SKImageInfo.PlatformColorType, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        var info = new SKImageInfo(
+            pixels.Width, pixels.Height, SKImageInfo.PlatformColorType, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         var outer = (Canvas, PixelScale, Opacity);
         try
@@ -177,7 +186,8 @@ public sealed class Painter : IDisposable
         {
             using var font = Typeface.FontOf(typeface.Skia, Em);
             var origin = new SKPoint(-Em / 2, -(font.Metrics.Ascent + font.Metrics.Descent) / 2);
-            blob = Cache.Keep((typeface, codePoint), SKTextBlob.Create(char.ConvertFromUtf32(codePoint), font, origin)!, BytesOfAText);
+            blob = Cache.Keep(
+                (typeface, codePoint), SKTextBlob.Create(char.ConvertFromUtf32(codePoint), font, origin)!, BytesOfAText);
         }
 
         Canvas.Save();
@@ -204,7 +214,8 @@ public sealed class Painter : IDisposable
     private TextLayout LayoutOf(string text, TextStyle style)
     {
         var key = (text, style.In(default));
-        return Cache.Find<(string, TextStyle), TextLayout>(key) ?? Cache.Keep(key, new TextLayout(new(text, style)), BytesOfAText);
+        return Cache.Find<(string, TextStyle), TextLayout>(key)
+            ?? Cache.Keep(key, new TextLayout(new(text, style)), BytesOfAText);
     }
 
     private SKPaint ImagePaint(float opacity)

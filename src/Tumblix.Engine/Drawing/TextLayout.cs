@@ -10,7 +10,8 @@ public sealed class TextLayout : IDisposable
     private readonly Align align;
     private readonly List<Line> lines = [];
 
-    public TextLayout(ShapedText text, float maxWidth = float.PositiveInfinity, int maxLines = int.MaxValue, Align align = Align.Start)
+    public TextLayout(
+        ShapedText text, float maxWidth = float.PositiveInfinity, int maxLines = int.MaxValue, Align align = Align.Start)
     {
         this.text = text;
         this.align = align;
@@ -25,11 +26,11 @@ public sealed class TextLayout : IDisposable
                 return;
             }
 
-            AddLine(glyphs.GetRange(start, end - start), IndexOf(start));
+            AddLine(glyphs.GetRange(start, end - start), IndexOf(start), IndexOf(end));
             start = end < glyphs.Count && glyphs[end].Character is '\n' or ' ' ? end + 1 : end;
             if (start == glyphs.Count && end < start)
             {
-                AddLine([], text.Length);
+                AddLine([], text.Length, text.Length);
             }
         }
         while (start < glyphs.Count);
@@ -83,7 +84,7 @@ public sealed class TextLayout : IDisposable
             x += glyph.Advance;
         }
 
-        return line.Glyphs.Count == 0 ? line.FirstIndex : line.Glyphs[^1].Index + (char.IsHighSurrogate(line.Glyphs[^1].Character) ? 2 : 1);
+        return line.EndIndex;
     }
 
     /// <summary>One rectangle for each line that a range of characters touches.</summary>
@@ -91,7 +92,10 @@ public sealed class TextLayout : IDisposable
     {
         SKRect first = CaretAt(from), last = CaretAt(to);
         return lines.Where(line => line.Top >= first.Top && line.Top <= last.Top).Select(line => new SKRect(
-            line.Top == first.Top ? first.Left : 0, line.Top, line.Top == last.Top ? last.Left : line.Width, line.Top + line.Height));
+            line.Top == first.Top ? first.Left : 0,
+            line.Top,
+            line.Top == last.Top ? last.Left : line.Width,
+            line.Top + line.Height));
     }
 
     public void Dispose()
@@ -110,7 +114,8 @@ public sealed class TextLayout : IDisposable
         for (int start = 0, end; start < glyphs.Count; start = end)
         {
             var first = glyphs[start];
-            end = glyphs.FindIndex(start, glyph => (glyph.Face, glyph.Size, glyph.Color) != (first.Face, first.Size, first.Color));
+            end =
+                glyphs.FindIndex(start, glyph => (glyph.Face, glyph.Size, glyph.Color) != (first.Face, first.Size, first.Color));
             end = end < 0 ? glyphs.Count : end;
 
             var ids = new ushort[end - start];
@@ -163,21 +168,22 @@ public sealed class TextLayout : IDisposable
         var ellipsis = new ShapedText("…", text.Style).Glyphs[0] with { Index = text.Length };
         float width = ellipsis.Advance;
         var kept = text.Glyphs.Skip(start).TakeWhile(glyph => glyph.Character != '\n' && (width += glyph.Advance) <= maxWidth);
-        AddLine([.. kept, ellipsis], IndexOf(start));
+        AddLine([.. kept, ellipsis], IndexOf(start), text.Length);
         IsCut = true;
     }
 
-    private void AddLine(List<Glyph> glyphs, int firstIndex)
+    private void AddLine(List<Glyph> glyphs, int firstIndex, int endIndex)
     {
         float size = glyphs.Count == 0 ? text.Style.Size : glyphs.Max(glyph => glyph.Size);
         float height = size * text.Style.LineHeight;
         float baseline = (height + size * text.Style.Typeface.CapHeight) / 2;
-        var line = new Line(glyphs, firstIndex, Size.Y, glyphs.Sum(glyph => glyph.Advance), height, baseline);
+        var line = new Line(glyphs, firstIndex, endIndex, Size.Y, glyphs.Sum(glyph => glyph.Advance), height, baseline);
         lines.Add(line);
         Size = new(Math.Max(Size.X, line.Width), Size.Y + height);
     }
 
-    private sealed record Line(List<Glyph> Glyphs, int FirstIndex, float Top, float Width, float Height, float Baseline)
+    private sealed record Line(
+        List<Glyph> Glyphs, int FirstIndex, int EndIndex, float Top, float Width, float Height, float Baseline)
     {
         public List<(SKTextBlob Blob, SKColor? Color)>? Runs { get; set; }
     }

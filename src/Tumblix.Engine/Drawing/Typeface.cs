@@ -35,8 +35,13 @@ public sealed class Typeface
 
     internal Typeface? Fallback { get; }
 
-    internal static SKFont FontOf(SKTypeface typeface, float size) =>
-        new(typeface, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
+    internal static SKFont FontOf(SKTypeface typeface, float size) => new(typeface, size)
+    {
+        Subpixel = true,
+        LinearMetrics = true,
+        Hinting = SKFontHinting.None,
+        Edging = SKFontEdging.Antialias,
+    };
 
     /// <summary>The first typeface of the fallback chain that has the character.</summary>
     internal Typeface? Covering(int codePoint) => shaper.TryGetGlyph(codePoint, out _) ? this : Fallback?.Covering(codePoint);

@@ -7,9 +7,6 @@ namespace Tumblix.Engine.Input;
 /// <summary>Keeps the focus on a usable control of the topmost modal layer, and moves it by keys and gamepad.</summary>
 public sealed class FocusManager(Stage stage)
 {
-    /// <summary>Being off to the side counts this much more than being far ahead.</summary>
-    private const float SidewaysCost = 3;
-
     /// <summary>Whether the focus only fell where it is, so that a main action that appears later may take it.</summary>
     private bool isFallback;
 
@@ -22,7 +19,7 @@ public sealed class FocusManager(Stage stage)
     public bool IsTyping => Current is TextEditor;
 
     /// <summary>The controls that keys can reach now, in Tab order.</summary>
-    public IEnumerable<Widget> Reachable => Scope.Shown().Where(widget => widget.Focusable && widget.IsUsable);
+    public IEnumerable<Widget> Reachable => Scope.Shown().Where(widget => widget.CanTakeFocus);
 
     /// <summary>What the back key would press now.</summary>
     public Pressable? BackControl => Triggered(new(Key.Escape));
@@ -66,7 +63,7 @@ public sealed class FocusManager(Stage stage)
             Move(neighbour);
             isFallback = true;
         }
-        else if (scope.Last(static widget => widget.IsMainAction && widget.Focusable && widget.IsUsable) is { } main)
+        else if (scope.Last(static widget => widget.IsMainAction && widget.CanTakeFocus) is { } main)
         {
             if (!Holds(scope, Current) || scope.RememberedFocus is not { IsShown: true })
             {
@@ -75,8 +72,8 @@ public sealed class FocusManager(Stage stage)
         }
         else if (!Holds(scope, Current))
         {
-            Move(scope.First(static widget => widget is { Focusable: true, IsUsable: true } and not (TextEditor or Pressable { IsBack: true }))
-                ?? scope.First(static widget => widget is { Focusable: true, IsUsable: true } and not TextEditor));
+            Move(scope.First(static widget => widget is { CanTakeFocus: true } and not (TextEditor or Pressable { IsBack: true }))
+                ?? scope.First(static widget => widget is { CanTakeFocus: true } and not TextEditor));
             isFallback = true;
         }
     }
@@ -105,14 +102,19 @@ public sealed class FocusManager(Stage stage)
             return false;
         }
 
-        Set((press.Key == Key.Tab ? Next(press.Shift ? -1 : 1) : Nearest(press.Direction)) ?? Current);
+        var next = press.Key == Key.Tab ? Next(press.Shift ? -1 : 1) : FocusSteps.Take(Current, press.Direction, Reachable);
+        if (next is not null)
+        {
+            Set(next);
+        }
+
         return true;
     }
 
-    private static bool Holds(Widget scope, Widget? widget) => widget is { Focusable: true, IsUsable: true } && widget.IsInside(scope);
+    private static bool Holds(Widget scope, Widget? widget) => widget is { CanTakeFocus: true } && widget.IsInside(scope);
 
     private Pressable? Triggered(KeyPress press) => press.IsRepeat ? null : Scope.Shown().OfType<Pressable>()
-        .LastOrDefault(control => control.IsUsable && ((control.IsBack && press.IsBack) || control.Shortcuts.Contains(press.Key)));
+        .LastOrDefault(it => it.IsUsable && ((it.IsBack && press.IsBack) || it.Shortcuts.Contains(press.Key)));
 
     private void Move(Widget? widget)
     {
@@ -128,32 +130,5 @@ public sealed class FocusManager(Stage stage)
     {
         var order = Reachable.ToList();
         return order[(order.IndexOf(Current!) + step + order.Count) % order.Count];
-    }
-
-    private Widget? Nearest(Vector2 direction)
-    {
-        var from = Current!.StageBounds;
-        var ahead = Reachable.Where(widget => widget != Current && Cost(from, widget.StageBounds, direction) < float.MaxValue).ToList();
-
-        // Rows that are scrolled out of sight lie under other controls, so a list is walked to its end before it is left.
-        var list = Current.Lineage.Skip(1).OfType<ScrollView>().FirstOrDefault();
-        var inList = ahead.Where(widget => list is not null && list.Scrolls(direction) && widget.IsInside(list)).ToList();
-        var inSight = ahead.Where(widget => widget.IsInSight).ToList();
-        return (inList.Count > 0 ? inList : inSight.Count > 0 ? inSight : ahead).MinBy(widget => Cost(from, widget.StageBounds, direction));
-    }
-
-    private static float Cost(SKRect from, SKRect to, Vector2 direction)
-    {
-        var offset = to.Center - from.Center;
-        var gaps = Vector2.Abs(offset) - new Vector2(from.Width + to.Width, from.Height + to.Height) / 2;
-        var across = new Vector2(Math.Abs(direction.Y), Math.Abs(direction.X));
-        float gapAhead = Vector2.Dot(gaps, Vector2.Abs(direction));
-        float gapAside = Vector2.Dot(gaps, across);
-
-        // A control in the same row is not "below", however its centre lies.
-        bool liesAhead = Vector2.Dot(offset, direction) > 1 && (gapAhead > -1 || gapAhead > gapAside);
-        return liesAhead
-            ? Math.Max(0, gapAhead) + SidewaysCost * Math.Max(0, gapAside) + 0.01f * Math.Abs(Vector2.Dot(offset, across))
-            : float.MaxValue;
     }
 }

@@ -28,7 +28,8 @@ public enum EditCommand
 }
 
 /// <summary>A key going down, or repeating while it is held.</summary>
-public readonly record struct KeyPress(Key Key, bool IsRepeat = false, bool Shift = false, bool Control = false, EditCommand Command = default)
+public readonly record struct KeyPress(
+    Key Key, bool IsRepeat = false, bool Shift = false, bool Control = false, EditCommand Command = default)
 {
     public bool IsConfirm => !IsRepeat && Key is Key.Enter or Key.Space or Key.PadSouth;
 

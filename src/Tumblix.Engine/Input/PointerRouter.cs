@@ -57,7 +57,8 @@ internal sealed class PointerRouter(Stage stage)
         gestures.Clear();
     }
 
-    private static Pointer Within(Widget widget, Pointer pointer) => pointer with { Position = widget.FromStage(pointer.Position) };
+    private static Pointer Within(Widget widget, Pointer pointer) =>
+        pointer with { Position = widget.FromStage(pointer.Position) };
 
     private Pointer OnStage(Pointer pointer)
     {

@@ -77,7 +77,9 @@ public abstract class Component : Widget
     {
     }
 
-    /// <summary>Asked when the player closes the window. Whoever says no calls <see cref="Stage.Quit"/> once it is safe.</summary>
+    /// <summary>
+    /// Asked when the player closes the window. Whoever says no calls <see cref="Stage.Quit"/> once it is safe.
+    /// </summary>
     protected internal virtual bool AllowsQuit() => true;
 
     /// <summary>Throws the widgets away and builds them anew.</summary>

@@ -82,10 +82,6 @@ public sealed class SceneManager(Stage stage, Widget layer, IReadOnlyList<SceneE
         return widget;
     }
 
-    /// <summary>The first widget of a type in the open scene, shown or not.</summary>
-    public T? Find<T>()
-        where T : class => layer.Descendants().OfType<T>().FirstOrDefault();
-
     /// <returns>Whether the scene changed.</returns>
     internal bool SwapIfRequested()
     {

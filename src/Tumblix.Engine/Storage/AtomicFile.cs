@@ -7,7 +7,9 @@ public static class AtomicFile
 {
     private const string DraftSuffix = ".draft";
 
-    /// <summary>Writes UTF-8 text, creating the folder if need be. Failures are those that <see cref="IsFailure"/> names.</summary>
+    /// <summary>
+    /// Writes UTF-8 text, creating the folder if need be. Failures are those that <see cref="IsFailure"/> names.
+    /// </summary>
     /// <param name="ownerOnly">Keeps other users of the machine from reading the file.</param>
     public static void Write(string path, string text, bool ownerOnly = false)
     {

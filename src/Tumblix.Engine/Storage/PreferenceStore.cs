@@ -64,8 +64,6 @@ public sealed class PreferenceStore : IDisposable
 
     public void DeleteKey(string key) => Change(key, null);
 
-    public void DeleteAll() => values.Keys.ToList().ForEach(DeleteKey);
-
     /// <summary>Runs changes that belong together: if they throw, none of them happened.</summary>
     public void Transact(Action changes)
     {
@@ -109,7 +107,9 @@ public sealed class PreferenceStore : IDisposable
             {
                 object? value = values.GetValueOrDefault(key);
                 using var command = database.CreateCommand();
-                command.CommandText = value is null ? "DELETE FROM preferences WHERE key = $key" : "REPLACE INTO preferences VALUES ($key, $value)";
+                command.CommandText = value is null
+                    ? "DELETE FROM preferences WHERE key = $key"
+                    : "REPLACE INTO preferences VALUES ($key, $value)";
                 command.Parameters.AddWithValue("$key", key);
                 command.Parameters.AddWithValue("$value", value ?? DBNull.Value);
                 command.ExecuteNonQuery();
@@ -185,7 +185,8 @@ public sealed class PreferenceStore : IDisposable
     private string SetAside(string path)
     {
         database.Close();
-        string aside = AtomicFile.FirstFree(Path.GetDirectoryName(path)!, number => $"{Path.GetFileName(path)}.unreadable-{number}");
+        string aside =
+            AtomicFile.FirstFree(Path.GetDirectoryName(path)!, number => $"{Path.GetFileName(path)}.unreadable-{number}");
         foreach (string suffix in (string[])["", "-wal", "-shm"])
         {
             if (File.Exists(path + suffix))

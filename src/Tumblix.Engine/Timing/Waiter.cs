@@ -25,7 +25,9 @@ public sealed class Waiter(Scheduler scheduler)
         }
     }
 
-    /// <summary>Calls <paramref name="apply"/> every frame for some real seconds, with the progress from 0 to exactly 1.</summary>
+    /// <summary>
+    /// Calls <paramref name="apply"/> every frame for some real seconds, with the progress from 0 to exactly 1.
+    /// </summary>
     public async Routine Over(double seconds, Action<float> apply)
     {
         double start = scheduler.Time.RealNow;

@@ -32,7 +32,8 @@ public static class Fluent
 
         public T Margined(Insets margin) => widget.With(it => it.Margin = margin);
 
-        public T Aligned(Align? x = null, Align? y = null) => widget.With(it => (it.AlignX, it.AlignY) = (x ?? it.AlignX, y ?? it.AlignY));
+        public T Aligned(Align? x = null, Align? y = null) =>
+            widget.With(it => (it.AlignX, it.AlignY) = (x ?? it.AlignX, y ?? it.AlignY));
 
         public T Centered() => widget.Aligned(Align.Center, Align.Center);
 

@@ -45,7 +45,8 @@ public sealed class Grid(int columns, float gap = 0) : Widget
         }
     }
 
-    private static float HeightOf(Widget[] row, float cellWidth) => row.Max(cell => cell.Measure(new(cellWidth, float.PositiveInfinity)).Y);
+    private static float HeightOf(Widget[] row, float cellWidth) =>
+        row.Max(cell => cell.Measure(new(cellWidth, float.PositiveInfinity)).Y);
 
     private (int Count, float Width) ColumnsIn(float width)
     {

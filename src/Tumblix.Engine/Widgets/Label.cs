@@ -35,7 +35,9 @@ public class Label(string text, TextStyle style) : Widget
     /// <summary>Whether some of the text gave way to an ellipsis.</summary>
     public bool IsCut => Fit(Size.X - Padding.Total.X).IsCut;
 
-    /// <summary>A label that follows a value and formats it only when it changes, so that a still frame allocates nothing.</summary>
+    /// <summary>
+    /// A label that follows a value and formats it only when it changes, so that a still frame allocates nothing.
+    /// </summary>
     public static Label Of<T>(Func<T> value, Func<T, string> format, TextStyle style, Align textAlign = Align.Start)
     {
         (T Value, bool IsKnown) last = default;
@@ -63,7 +65,8 @@ public class Label(string text, TextStyle style) : Widget
         var room = Size - Padding.Total;
         var layout = Fit(room.X);
         var spare = room - layout.Size;
-        layout.Draw(painter, new(Padding.Left + TextAlign.Lead(spare.X), Padding.Top + Math.Max(0, spare.Y / 2)), Color ?? Style.Color);
+        layout.Draw(
+            painter, new(Padding.Left + TextAlign.Lead(spare.X), Padding.Top + Math.Max(0, spare.Y / 2)), Color ?? Style.Color);
     }
 
     protected override void OnRemoved() => Reshape(true);

@@ -46,7 +46,8 @@ public class Pressable : Widget
 
     protected override void Animate(float seconds)
     {
-        Highlight = Ease.Towards(Highlight, IsUsable && ((IsHovered && Stage.Input.UsesPointer) || ShowsFocus) ? 1 : 0, seconds, SettleSeconds);
+        Highlight = Ease.Towards(
+            Highlight, IsUsable && ((IsHovered && Stage.Input.UsesPointer) || ShowsFocus) ? 1 : 0, seconds, SettleSeconds);
         Push = isHeld ? 1 : Ease.Towards(Push, 0, seconds, SettleSeconds);
     }
 

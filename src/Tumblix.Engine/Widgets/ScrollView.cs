@@ -1,3 +1,4 @@
+using Tumblix.Engine.Drawing;
 using Tumblix.Engine.Input;
 using Tumblix.Engine.Timing;
 
@@ -73,6 +74,18 @@ public class ScrollView : Widget
 
     internal bool Scrolls(Vector2 direction) => direction[along] != 0;
 
+    /// <summary>Whether a widget in it could be scrolled into view without skipping anything.</summary>
+    internal bool IsWithinAPage(Widget widget) =>
+        Math.Abs(FromStage(widget.StageBounds.Center)[along] + Position - target - Size[along] / 2) <= 1.5f * Size[along];
+
+    /// <summary>Scrolls by a notch.</summary>
+    /// <returns>False when no more than a margin was left to show.</returns>
+    internal bool Nudge(Vector2 direction)
+    {
+        float before = target;
+        return ScrollBy(direction[along] * NotchLength) && Math.Abs(target - before) > RevealMargin;
+    }
+
     protected override bool ContentCanShrink(Axis axis) => (int)axis == along || base.ContentCanShrink(axis);
 
     protected override Vector2 MeasureContent(Vector2 room) => Vector2.Min(base.MeasureContent(Unbounded(room)), room);
@@ -90,7 +103,7 @@ public class ScrollView : Widget
         target = Math.Clamp(progressWanted * Range ?? target, 0, Range);
         MoveTo(progressWanted is null ? Position : target);
         progressWanted = null;
-        Focusable = Range > 0 && !Shown().Skip(1).Any(widget => widget.Focusable);
+        OfferFocus();
     }
 
     protected override void Animate(float seconds)
@@ -98,14 +111,18 @@ public class ScrollView : Widget
         float before = Position;
         MoveTo(drag is null ? Ease.Towards(Position, target, seconds, SettleSeconds) : target);
         velocity = seconds > 0 ? float.Lerp(velocity, (Position - before) / seconds, 0.5f) : velocity;
+        OfferFocus();
     }
 
-    protected internal override bool WantsDrag(Vector2 travel) => Range > 0 && Math.Abs(travel[along]) > Math.Abs(travel[1 - along]);
+    protected internal override bool WantsDrag(Vector2 travel) =>
+        Range > 0 && Math.Abs(travel[along]) > Math.Abs(travel[1 - along]);
 
     protected internal override bool OnPointerDown(Pointer pointer)
     {
         bool onBar = pointer.Position[1 - along] >= Size[1 - along] - BarBreadth;
-        drag = Range > 0 ? (pointer.Position[along], Position, onBar ? Range / Math.Max(1, Size[along] - ThumbLength) : -1) : null;
+        drag = Range > 0
+            ? (pointer.Position[along], Position, onBar ? Range / Math.Max(1, Size[along] - ThumbLength) : -1)
+            : null;
         return drag is not null;
     }
 
@@ -134,6 +151,10 @@ public class ScrollView : Widget
         Key.PageDown => ScrollBy(Size[along]),
         _ => HasFocus && ScrollBy(press.Direction[along] * NotchLength),
     };
+
+    // Every frame, because its controls are disabled and enabled without a new layout.
+    private void OfferFocus() =>
+        Focusable = Range > 0 && Last(static widget => widget is not ScrollView && widget.CanTakeFocus) is null;
 
     private bool ScrollBy(float distance)
     {

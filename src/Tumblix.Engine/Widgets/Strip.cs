@@ -3,10 +3,12 @@ using Tumblix.Engine.Drawing;
 namespace Tumblix.Engine.Widgets;
 
 /// <summary>Children side by side, centred on the row's height unless told otherwise.</summary>
-public class Row(float gap = 0, Align justify = Align.Start, Align align = Align.Center) : Strip(Axis.Horizontal, gap, justify, align);
+public class Row(float gap = 0, Align justify = Align.Start, Align align = Align.Center)
+    : Strip(Axis.Horizontal, gap, justify, align);
 
 /// <summary>Children below each other, as wide as the column unless told otherwise.</summary>
-public class Column(float gap = 0, Align justify = Align.Start, Align align = Align.Stretch) : Strip(Axis.Vertical, gap, justify, align);
+public class Column(float gap = 0, Align justify = Align.Start, Align align = Align.Stretch)
+    : Strip(Axis.Vertical, gap, justify, align);
 
 /// <summary>
 /// Children in a line. Each gets what it wants and those that grow share the rest; when the line is too short, the
@@ -26,7 +28,9 @@ public abstract class Strip(Axis axis, float gap, Align justify, Align align) : 
         float breadth = 0;
         for (int i = 0; i < Children.Count; i++)
         {
-            breadth = Children[i].Visible ? Math.Max(breadth, Children[i].Measure(Point(lengths[i], room[across]))[across]) : breadth;
+            breadth = Children[i].Visible
+                ? Math.Max(breadth, Children[i].Measure(Point(lengths[i], room[across]))[across])
+                : breadth;
         }
 
         return Point(length, breadth);
@@ -43,7 +47,8 @@ public abstract class Strip(Axis axis, float gap, Align justify, Align align) : 
             {
                 Vector2 corner = Point(at, 0), size = Point(lengths[i], room[across]);
                 var slot = SKRect.Create(inner.Left + corner.X, inner.Top + corner.Y, size.X, size.Y);
-                Children[i].Arrange(slot, axis == Axis.Horizontal ? Align.Stretch : align, axis == Axis.Horizontal ? align : Align.Stretch);
+                Children[i].Arrange(
+                    slot, axis == Axis.Horizontal ? Align.Stretch : align, axis == Axis.Horizontal ? align : Align.Stretch);
                 at += lengths[i] + gap;
             }
         }

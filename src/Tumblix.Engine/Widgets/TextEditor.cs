@@ -86,7 +86,8 @@ public abstract class TextEditor : Widget
         }
 
         string before = Text;
-        buffer.ReplaceSelection(string.Concat(text.Where(c => (!char.IsControl(c) || (c == '\n' && Lines > 1)) && Accepts(c))), MaxLength);
+        buffer.ReplaceSelection(
+            string.Concat(text.Where(c => (!char.IsControl(c) || (c == '\n' && Lines > 1)) && Accepts(c))), MaxLength);
         sinceEdit = 0;
         if (Text != before)
         {
@@ -130,9 +131,11 @@ public abstract class TextEditor : Widget
 
     protected internal override bool WantsDrag(Vector2 travel) => true;
 
-    protected internal override bool OnPointerDown(Pointer pointer) => MoveTo(Layout.IndexAt(pointer.Position - Origin), Stage.Input.Shift);
+    protected internal override bool OnPointerDown(Pointer pointer) =>
+        MoveTo(Layout.IndexAt(pointer.Position - Origin), Stage.Input.Shift);
 
-    protected internal override void OnPointerDrag(Pointer pointer) => MoveTo(Layout.IndexAt(pointer.Position - Origin), select: true);
+    protected internal override void OnPointerDrag(Pointer pointer) =>
+        MoveTo(Layout.IndexAt(pointer.Position - Origin), select: true);
 
     protected internal override void OnFocusLost() => EndEdit();
 
@@ -146,6 +149,9 @@ public abstract class TextEditor : Widget
             case { Key: Key.Left or Key.Right } when Text == "":
                 // With no text to move in, the arrows go on to the next control.
                 return false;
+            case { Key: Key.Left or Key.Right } when Text == "":
+                // With no text to move in, the arrows go on to the next control.
+                return false;
             case { Key: Key.Left or Key.Right }:
                 int direction = (int)press.Direction.X;
                 return buffer.Selection == "" || press.Shift
@@ -156,10 +162,14 @@ public abstract class TextEditor : Widget
                 var caret = Layout.CaretAt(buffer.Caret);
                 var point = caret.Center + press.Direction * caret.Height;
                 return point.Y > 0 && point.Y < Layout.Size.Y && MoveTo(Layout.IndexAt(point), press.Shift);
+            case { Key: Key.Home or Key.End, Control: false } when Lines > 1:
+                var edge = new Vector2(press.Key == Key.Home ? 0 : float.MaxValue, Layout.CaretAt(buffer.Caret).MidY);
+                return MoveTo(Layout.IndexAt(edge), press.Shift);
             case { Key: Key.Home or Key.End }:
                 return MoveTo(press.Key == Key.Home ? 0 : Text.Length, press.Shift);
             case { Key: Key.Backspace or Key.Delete }:
-                MoveTo(buffer.Selection == "" ? buffer.Step(press.Key == Key.Delete ? 1 : -1, word: press.Control) : buffer.Caret, select: true);
+                int side = press.Key == Key.Delete ? 1 : -1;
+                MoveTo(buffer.Selection == "" ? buffer.Step(side, word: press.Control) : buffer.Caret, select: true);
                 Type("");
                 return true;
             case { Key: Key.Enter } when Lines > 1:

@@ -16,6 +16,8 @@ public abstract partial class Widget
 
     public bool Focusable { get; set; }
 
+    public bool CanTakeFocus => Focusable && IsUsable;
+
     /// <summary>The focus starts here.</summary>
     public bool IsMainAction { get; set; }
 

@@ -63,7 +63,9 @@ public abstract partial class Widget
 
     public Vector2 FromStage(Vector2 point) => FromParent(Parent?.FromStage(point) ?? point);
 
-    /// <summary>The size that the widget wants, margin included, given some room. Either side of the room may be infinite.</summary>
+    /// <summary>
+    /// The size that the widget wants, margin included, given some room. Either side of the room may be infinite.
+    /// </summary>
     public Vector2 Measure(Vector2 room)
     {
         for (int i = 0; i < Math.Min(measuredCount, measured.Length); i++)

@@ -25,7 +25,8 @@ public static class ColorManager
     public static readonly SKColor c_highligtedLightBlue = Palette.Accent;
     public static readonly SKColor teamNameColor = Palette.Note;
     public static readonly SKColor white_50 = Palette.Text.Faded(0.5f);
-    public static readonly MenuOrbColors menuOrbColors = new(selected: Palette.Accent, active: Palette.Raised, locked: Palette.Ink);
+    public static readonly MenuOrbColors menuOrbColors =
+        new(selected: Palette.Accent, active: Palette.Raised, locked: Palette.Ink);
 
     /// <summary>The colour of a skill level; anything outside 0 to 6 is "no skill level".</summary>
     public static SKColor OfSkill(int level) => level is >= 0 and <= 6 ? skl_colors[level] : skl_colors[^1];

@@ -57,7 +57,7 @@ public sealed class AnalyticsManager(IAnalyticsService service, SceneManager sce
 
     private void Fire(string? tracker, string? value = null)
     {
-        if (tracker is null)
+        if (tracker is null || !PreGame.AnalyticsEnabled)
         {
             return;
         }

@@ -2,6 +2,7 @@ using System.Collections.Immutable;
 using Tumblix.Engine.Audio;
 using Tumblix.Engine.Scenes;
 using Tumblix.Engine.Timing;
+using Tumblix.Game.Core.Sound;
 
 namespace Tumblix.Game.Core;
 

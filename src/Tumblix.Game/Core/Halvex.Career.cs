@@ -25,7 +25,7 @@ public sealed partial class Halvex
         500, 5000, 200, 500, 2500, 2, 77, 1, 50, 10,
         100, 100, 100, 100, 100, 100, 3, 100, 1, 1,
         1, 1, 1, 5, numberOfTotalLevels, 1, 4, 4, 15, numberOfTotalLevels,
-        10, 1, 1, 1, 1, 36, 100,
+        10, 1, 1, 1, 1, numberOfTotalChapters, 100,
     ];
 
     /// <summary>The coins that each achievement pays.</summary>

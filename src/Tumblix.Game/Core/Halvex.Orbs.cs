@@ -15,7 +15,8 @@ public sealed partial class Halvex
     /// <summary>How common each orb's fragments are, in thousandths. Every fragment price derives from it.</summary>
     public static readonly ImmutableArray<int> VAL_ORB_PROBABILITIES = [123, 70, 60, 50, 60, 134, 68, 70, 55, 70, 165, 75];
 
-    public static readonly ImmutableArray<short> VAL_ORB_UNLOCK_PRICE_COINS = [0, 1000, 1500, 700, 1000, 1337, 2222, 420, 3333, 1111, 0, 7777];
+    public static readonly ImmutableArray<short> VAL_ORB_UNLOCK_PRICE_COINS =
+        [0, 1000, 1500, 700, 1000, 1337, 2222, 420, 3333, 1111, 0, 7777];
 
     /// <summary>The text key of each orb's name.</summary>
     public static readonly ImmutableArray<string> id_orb =
@@ -27,8 +28,9 @@ public sealed partial class Halvex
     /// <summary>The text key of each power-up's name; with "_d" after it, of its description.</summary>
     public static readonly ImmutableArray<string> id_powerup =
     [
-        "powerup_restart", "powerup_lowgravity", "powerup_rotatemap", "powerup_speedpunch", "powerup_coinmult", "powerup_thrustjump",
-        "powerup_slomo", "powerup_randomteleport", "powerup_timelapse", "powerup_coindash", "powerup_horizontalfloat",
+        "powerup_restart", "powerup_lowgravity", "powerup_rotatemap", "powerup_speedpunch", "powerup_coinmult",
+        "powerup_thrustjump", "powerup_slomo", "powerup_randomteleport", "powerup_timelapse", "powerup_coindash",
+        "powerup_horizontalfloat",
     ];
 
     /// <summary>In notes. The last power-up is only an ability and has no price.</summary>
@@ -40,10 +42,12 @@ public sealed partial class Halvex
         [[3, 7], [16], [19, 21], [6, 22], [0, 4], [26, 28], [1, 27], [5, 30], [24, 25], [18, 20], [2, 3], [7, 29]];
 
     /// <summary>In coins.</summary>
-    public static int GetValOrbFragmentPrice(int orb) => (int)(VAL_BASE_ORB_PROBABILITIE / VAL_ORB_PROBABILITIES[orb] * VAL_BASE_FRAGMENTPRICE);
+    public static int GetValOrbFragmentPrice(int orb) =>
+        (int)(VAL_BASE_ORB_PROBABILITIE / VAL_ORB_PROBABILITIES[orb] * VAL_BASE_FRAGMENTPRICE);
 
     /// <summary>In fragments; the coin part is in <see cref="VAL_ORB_UNLOCK_PRICE_COINS"/>.</summary>
-    public static int GetValOrbUnlockPrice(int orb) => (int)MathF.Round(Commonness(orb) * orb switch { 1 => 3, 10 => 6, _ => 10 });
+    public static int GetValOrbUnlockPrice(int orb) =>
+        (int)MathF.Round(Commonness(orb) * orb switch { 1 => 3, 10 => 6, _ => 10 });
 
     /// <summary>In fragments, for the level being bought.</summary>
     public static int GetValOrbUpgradePrice(int level, int orb) => (int)MathF.Round(Commonness(orb) * level * 1.4f);
@@ -53,7 +57,8 @@ public sealed partial class Halvex
 
     public static bool OrbAbilityHasDuration(int orb) => orb is 0 or 2 or (>= 6 and <= 10);
 
-    public static List<int> GetOrbAchievementsToUnlock(int orb) => orb is >= 0 and < numberOfTotalOrbs ? [.. AchievementsToUnlock[orb]] : [];
+    public static List<int> GetOrbAchievementsToUnlock(int orb) =>
+        orb is >= 0 and < numberOfTotalOrbs ? [.. AchievementsToUnlock[orb]] : [];
 
     public static string GetOrbXpCode(int orb) => $"{orb} xp";
 

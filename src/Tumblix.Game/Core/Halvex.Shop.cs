@@ -25,7 +25,26 @@ public sealed partial class Halvex
     /// <summary>
     /// The bundle that a place in the shop offers today. The calendar repeats every four months, in thirds of a month.
     /// </summary>
-    public int GetShopEventId(int location) => (device.Now.Month % 4, device.Now.Day, location) switch
+    public int GetShopEventId(int location) => ShopEventOn(device.Now, location);
+
+    /// <summary>Until the last second of this third of the month.</summary>
+    public TimeSpan GetShopEventTimeLeft()
+    {
+        var now = device.Now;
+        int lastDay = now.Day < 10 ? 9 : now.Day < 20 ? 19 : DateTime.DaysInMonth(now.Year, now.Month);
+        return new DateTime(now.Year, now.Month, lastDay, 23, 59, 59) - now;
+    }
+
+    /// <summary>Today's special offers.</summary>
+    public List<ShopEventInfo> GetActiveShopEvents()
+    {
+        var today = device.Now;
+        debug.Log($"Shop calendar for {today}: day {today.Day}, month {today.Month}");
+        var ids = Enumerable.Range(0, ShopLocations).Select(location => ShopEventOn(today, location));
+        return [.. ids.Where(id => id != NoShopEvent).Select(id => ShopBundles[id])];
+    }
+
+    private static int ShopEventOn(DateTime date, int location) => (date.Month % 4, date.Day, location) switch
     {
         (1, < 10, 0) => 0,
         (1, >= 10 and < 20, 1) => 1,
@@ -40,20 +59,6 @@ public sealed partial class Halvex
         (0, >= 20, 0) => 10,
         _ => NoShopEvent,
     };
-
-    /// <summary>Until the last second of this third of the month.</summary>
-    public TimeSpan GetShopEventTimeLeft()
-    {
-        var now = device.Now;
-        int lastDay = now.Day < 10 ? 9 : now.Day < 20 ? 19 : DateTime.DaysInMonth(now.Year, now.Month);
-        return new DateTime(now.Year, now.Month, lastDay, 23, 59, 59) - now;
-    }
-
-    /// <summary>Today's special offers.</summary>
-    public List<ShopEventInfo> GetActiveShopEvents() =>
-    [
-        .. Enumerable.Range(0, ShopLocations).Select(GetShopEventId).Where(id => id != NoShopEvent).Select(id => ShopBundles[id]),
-    ];
 
     /// <summary>A bundle of coins and of the fragments of one or two orbs; -1 is no orb.</summary>
     public sealed record ShopEventInfo(

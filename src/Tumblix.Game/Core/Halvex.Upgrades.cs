@@ -22,8 +22,8 @@ public sealed partial class Halvex
     });
 
     /// <summary>In units a second, by [level, orb].</summary>
-    public static readonly Table<float> VAL_ORB_SPEED =
-        new(UpgradeLevels, numberOfTotalOrbs, (level, _) => (float)(level <= 9 ? 8 + 0.037m * level : 8.333m + 0.014m * (level - 9)));
+    public static readonly Table<float> VAL_ORB_SPEED = new(UpgradeLevels, numberOfTotalOrbs, (level, _) =>
+        (float)(level <= 9 ? 8 + 0.037m * level : 8.333m + 0.014m * (level - 9)));
 
     /// <summary>By [level, orb].</summary>
     public static readonly Table<int> VAL_ORB_COINMULT = new(UpgradeLevels, numberOfTotalOrbs, (level, _) => level + 1);
@@ -52,8 +52,11 @@ public sealed partial class Halvex
         [200, 177, 260, 20, 560, 3590, 79, 200, 143, 79, 143, 177],
     ];
 
-    /// <summary>By [level, orb]: physics steps, a strength, a number of coins or a distance, as the orb's ability has it.</summary>
-    public static readonly Table<int> VAL_ABILITY_DURATION = new(UpgradeLevels, numberOfTotalOrbs, (level, orb) => AbilityValues[level][orb]);
+    /// <summary>
+    /// By [level, orb]: physics steps, a strength, a number of coins or a distance, as the orb's ability has it.
+    /// </summary>
+    public static readonly Table<int> VAL_ABILITY_DURATION =
+        new(UpgradeLevels, numberOfTotalOrbs, (level, orb) => AbilityValues[level][orb]);
 
     public static float GetValOrbJumpforce(int level, int orb) => VAL_ORB_JUMPFORCE[orb, level];
 
@@ -82,8 +85,13 @@ public sealed partial class Halvex
 
     public string GetCoinMultText(int lvl) => UpgradeText(lvl, level => GetValOrbCoinbonus(level, preGame.selectedOrb));
 
-    public string GetSpeedText(int lvl) => UpgradeText(lvl, level => VAL_ORB_SPEED[level, preGame.selectedOrb]);
+    public string GetSpeedText(int lvl)
+    {
+        debug.Log($"Speed of orb {preGame.selectedOrb} at level {lvl}");
+        return UpgradeText(lvl, level => VAL_ORB_SPEED[level, preGame.selectedOrb]);
+    }
 
+    /// <summary>Only an ability that lasts is measured in seconds; a strength or a number of coins is shown as it is.</summary>
     public string GetAbilityDurationText(int lvl) => OrbAbilityHasDuration(preGame.selectedOrb)
         ? UpgradeText(lvl, level => VAL_ABILITY_DURATION[level, preGame.selectedOrb] / (float)GameTime.StepsPerSecond, "s")
         : UpgradeText(lvl, level => VAL_ABILITY_DURATION[level, preGame.selectedOrb]);

@@ -9,7 +9,8 @@ namespace Tumblix.Game.Core;
 /// The game's constants and balance tables, one subject a file, which are static; and the small shared helpers that need
 /// the clock, the language or the preferences, which are not.
 /// </summary>
-public sealed partial class Halvex(Device device, Prefs prefs, PreGame preGame, I18n i18n, DebugLog debug)
+public sealed partial class Halvex(
+    Device device, Prefs prefs, PreGame preGame, I18n i18n, INotificationService notifications, LocalLog localLog, DebugLog debug)
 {
     /// <summary>Written into saved maps.</summary>
     public const short mapEditorVersion = 1;
@@ -17,12 +18,18 @@ public sealed partial class Halvex(Device device, Prefs prefs, PreGame preGame, 
     public const int coinsForVideoAdd = 1400;
     public const int restartLevelPrice = 150;
 
+    private int androidAPILevel = -1;
+
+    /// <summary>What the system's notifications can do, on that scale whatever the system; -1 while it does not say.</summary>
+    public int AndroidApiLevel => androidAPILevel > 0 ? androidAPILevel : androidAPILevel = AskForApiLevel();
+
     public string adsGameId => device.Build.AdsGameId;
 
     public bool adsTestMode => device.Build.AdsTestMode;
 
     /// <summary>The game's page in the platform's store; null when this build has none.</summary>
-    public WebAddress? AppStorePage => WebAddress.From(OperatingSystem.IsMacOS() ? device.Build.AppleStorePage : device.Build.StorePage);
+    public WebAddress? AppStorePage =>
+        WebAddress.From(OperatingSystem.IsMacOS() ? device.Build.AppleStorePage : device.Build.StorePage);
 
     /// <returns>False when there is no page or no browser.</returns>
     public bool OpenAppStorePage() => AppStorePage is { } page && device.Shell.Open(page);
@@ -48,6 +55,21 @@ public sealed partial class Halvex(Device device, Prefs prefs, PreGame preGame, 
     public void SetOnlineMapLastUpdatedTime(int mapId, string mapAuthor, string mapTitle) =>
         prefs.Set(PreGame.GetFormattedLevelCode(mapId, mapAuthor, mapTitle) + LevelKeys.LastUpdated, device.Now);
 
-    public bool CurrentOnlineMapIsLiked() =>
-        prefs.Get(PreGame.GetFormattedLevelCode(preGame.onlineCustomMapId, preGame.customMapAuthor, preGame.customMapTitle) + LevelKeys.Liked, false);
+    public bool CurrentOnlineMapIsLiked()
+    {
+        string code = PreGame.GetFormattedLevelCode(preGame.onlineCustomMapId, preGame.customMapAuthor, preGame.customMapTitle);
+        return prefs.Get(code + LevelKeys.Liked, false);
+    }
+
+    private int AskForApiLevel()
+    {
+        if (notifications.ApiLevel is not { } level)
+        {
+            localLog.LogError("Could not determine Android API Level.");
+            return -1;
+        }
+
+        localLog.Log($"The Android Device is on API Level {level}");
+        return level;
+    }
 }

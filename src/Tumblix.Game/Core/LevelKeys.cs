@@ -22,5 +22,6 @@ public static class LevelKeys
     public static readonly ImmutableArray<string> HasHighScore = [" hasHighScore", " hasHighScore2", " hasHighScore3"];
 
     /// <summary>The six that make up a level's run record.</summary>
-    public static readonly ImmutableArray<string> RunRecord = [TotalRuns, BestRunSkillLevel, WorstRunSkillLevel, WorstRun, BestRun, CoinsCollected];
+    public static readonly ImmutableArray<string> RunRecord =
+        [TotalRuns, BestRunSkillLevel, WorstRunSkillLevel, WorstRun, BestRun, CoinsCollected];
 }

@@ -7,10 +7,10 @@ public sealed class Player(string name, int id)
     public readonly List<int> skillLevels = [];
     public readonly List<float> sliderProgresses = [];
 
-    public string Name { get; set; } = name;
+    public string Name { get; } = name;
 
     /// <summary>The position in the roster.</summary>
-    public int Id { get; set; } = id;
+    public int Id { get; } = id;
 
     public int SelectedOrb { get; set; }
 

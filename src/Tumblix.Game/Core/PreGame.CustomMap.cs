@@ -24,7 +24,9 @@ public sealed partial class PreGame
     // The store's three best times in physics steps and their holders; -1 for none.
     public int onlineCustomMapHighScore = -1, onlineCustomMapHighScore_2 = -1, onlineCustomMapHighScore_3 = -1;
     public int customMapWorldRecordHolderId = -1, customMapWorldRecordHolderId_2 = -1, customMapWorldRecordHolderId_3 = -1;
-    public string customMapWorldRecordHolderName = "", customMapWorldRecordHolderName_2 = "", customMapWorldRecordHolderName_3 = "";
+    public string customMapWorldRecordHolderName = "";
+    public string customMapWorldRecordHolderName_2 = "";
+    public string customMapWorldRecordHolderName_3 = "";
 
     /// <summary>Raised when a downloaded map has become the selected level.</summary>
     public event Action<SerializeableOnlineTumblixMap>? StoreMapSelected;
@@ -32,7 +34,8 @@ public sealed partial class PreGame
     public void LoadCustomMapStatsToStaticMemory(bool isPublicCustomMap, SerializeableOnlineTumblixMap map)
     {
         (publicCustomMap, customMap, selectedMapContent) = (isPublicCustomMap, true, map);
-        (customMapPath, customMapAuthor, customMapTitle, customMapCreated) = (map.filePath, map.author, map.name, map.datecreated);
+        (customMapPath, customMapAuthor, customMapTitle, customMapCreated) =
+            (map.filePath, map.author, map.name, map.datecreated);
         (customMapWidth, customMapBackground) = (map.mapLength, map.background);
         (localCustomMapId, onlineCustomMapId, onlineCustomMapCreatorId) = (map.localMapId, map.mapId, map.user_id);
         (onlineCustomMapHighScore, onlineCustomMapHighScore_2, onlineCustomMapHighScore_3) =
@@ -52,7 +55,9 @@ public sealed partial class PreGame
         (localCustomMapId, onlineCustomMapId) = (map.localMapId, -1);
     }
 
-    /// <summary>Selects a career level. It clears every custom-map flag, so that no run is stored under another map's code.</summary>
+    /// <summary>
+    /// Selects a career level. It clears every custom-map flag, so that no run is stored under another map's code.
+    /// </summary>
     public void SelectCareerLevel(int expedition, int chapter, int level)
     {
         (customMap, publicCustomMap, mapEditor, editMap) = (false, false, false, false);

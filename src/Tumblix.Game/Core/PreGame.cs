@@ -1,9 +1,12 @@
+using Tumblix.Engine.Scenes;
 using Tumblix.Game.Platform;
 
 namespace Tumblix.Game.Core;
 
-/// <summary>What one screen leaves for the next: the selection, the mode to play in and where to return. It is never saved.</summary>
-public sealed partial class PreGame(Device device, Prefs prefs)
+/// <summary>
+/// What one screen leaves for the next: the selection, the mode to play in and where to return. It is never saved.
+/// </summary>
+public sealed partial class PreGame(Device device, Prefs prefs, DebugLog debug)
 {
     private const string SelectedOrbKey = "selectedOrb";
     private const string ReviewedKey = "has reviewed app";
@@ -76,6 +79,9 @@ public sealed partial class PreGame(Device device, Prefs prefs)
     /// <summary>The chosen orders of the custom-map lists.</summary>
     public ListOrders Preferences { get; } = new();
 
+    /// <summary>The one switch for all analytics events.</summary>
+    public static bool AnalyticsEnabled => true;
+
     /// <summary>"system", or a lower-case language code.</summary>
     public string Language
     {
@@ -86,7 +92,8 @@ public sealed partial class PreGame(Device device, Prefs prefs)
     /// <summary>Also true for a few days after the player has declined, so that they are not asked again at once.</summary>
     public bool HasReviewedApp
     {
-        get => prefs.Get(ReviewedKey, false) || (device.Now - prefs.GetDate(ReviewDeclinedKey))?.TotalDays < DaysBetweenReviewRequests;
+        get => prefs.Get(ReviewedKey, false)
+            || (device.Now - prefs.GetDate(ReviewDeclinedKey))?.TotalDays < DaysBetweenReviewRequests;
         set
         {
             prefs.Set(ReviewedKey, value);
@@ -117,13 +124,32 @@ public sealed partial class PreGame(Device device, Prefs prefs)
     /// <summary>A server on this device is within reach even with no network.</summary>
     public bool DeviceIsOnline() => device.Server.IsOnThisDevice || device.Shell.HasNetwork;
 
-    public int GetExpeditionIndex() => Halvex.GetExpeditionIndex(s_selectedDay);
+    public int GetExpeditionIndex()
+    {
+        if (s_selectedDay is "A" or "B" or "C" or "D")
+        {
+            return Halvex.GetExpeditionIndex(s_selectedDay);
+        }
+
+        debug.LogError("Hilfe, Expedition wurde nicht gefunden.");
+        return 0;
+    }
+
+    /// <summary>Drops what only erased progress had earned: orbs, a place in the career, and news of either.</summary>
+    public void ForgetProgress()
+    {
+        LoadSelectedOrb();
+        SelectCareerLevel(expedition: 0, chapter: -1, level: -1);
+        (multiplayerMode, s_career_verticalScrollbarProgress) = (false, null);
+        (showExpeditionFinishedOnReturnToCareer, showRateAppContextOnReturnToMainMenu) = (false, false);
+        multiplayerPlayers.Clear();
+        Array.Clear(oldExpeditionProgress);
+    }
 
     public sealed class ListOrders
     {
         public byte customMaps_editor_selectedOrderingOption = 1;
         public byte customMaps_downloaded_selectedOrderingOption = 1;
         public byte customMaps_uploaded_selectedOrderingOption = 1;
-        public byte customMaps_browse_selectedOrderingOption = 1;
     }
 }

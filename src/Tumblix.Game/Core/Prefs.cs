@@ -8,7 +8,7 @@ public sealed class Prefs(PreferenceStore store)
 {
     private const string DateFormat = "yyyy - MM - dd HH: mm";
 
-    /// <summary>Raised when every key has been erased: whatever is held in memory must be read again.</summary>
+    /// <summary>Raised when the keys have been erased: whatever is held in memory must be read again.</summary>
     public event Action? Erased;
 
     /// <inheritdoc cref="PreferenceStore.Version"/>
@@ -28,7 +28,9 @@ public sealed class Prefs(PreferenceStore store)
 
     /// <returns>Null when the key is missing or holds no date.</returns>
     public DateTime? GetDate(string key) =>
-        DateTime.TryParseExact(Get(key, ""), DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date) ? date : null;
+        DateTime.TryParseExact(Get(key, ""), DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
+            ? date
+            : null;
 
     public void Set(string key, string value) => store.Set(key, value);
 
@@ -42,15 +44,16 @@ public sealed class Prefs(PreferenceStore store)
     public void Set(string key, DateTime value) => Set(key, value.ToString(DateFormat, CultureInfo.InvariantCulture));
 
     /// <summary>Adds to a counter, which stops at the ends of its range instead of wrapping round.</summary>
-    public void Increment(string key, int add, int defaultValue = 0) => Set(key, int.CreateSaturating((long)Get(key, defaultValue) + add));
+    public void Increment(string key, int add, int defaultValue = 0) =>
+        Set(key, int.CreateSaturating((long)Get(key, defaultValue) + add));
 
     public void Increment(string key, float add, float defaultValue = 0) => Set(key, Get(key, defaultValue) + add);
 
     public void DeleteKey(string key) => store.DeleteKey(key);
 
-    public void DeleteAll()
+    public void DeleteAll(Func<string, bool>? except = null)
     {
-        store.DeleteAll();
+        store.Keys.Where(key => except?.Invoke(key) != true).ToList().ForEach(store.DeleteKey);
         Erased?.Invoke();
     }
 

@@ -11,4 +11,8 @@ public static class AccountKeys
     public const string MailSentCount = "mail sent count";
     public const string LastReportedLevel = "lastReportedMapperLevel";
     public const string LastDeleteOrderCheck = "Last checked for delete orders";
+
+    /// <summary>Whether a key says who the player is, on the present server or on one whose keys are shelved.</summary>
+    public static bool DescribesAccount(string key) =>
+        new[] { UserName, Team, HasSavedEmail }.Any(name => key == name || key.EndsWith($" - {name}", StringComparison.Ordinal));
 }

@@ -1,6 +1,8 @@
 namespace Tumblix.Game.Platform;
 
-/// <summary>What differs from one distribution of the game to another. An empty address hides the control that opens it.</summary>
+/// <summary>
+/// What differs from one distribution of the game to another. An empty address hides the control that opens it.
+/// </summary>
 public sealed record BuildSettings
 {
     public string StorePage { get; init; } = "";

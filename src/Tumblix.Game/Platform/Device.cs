@@ -3,7 +3,9 @@ using Tumblix.Engine.Input;
 
 namespace Tumblix.Game.Platform;
 
-/// <summary>Everything that the game takes from the machine it runs on. The desktop gives the real ones, a test its own.</summary>
+/// <summary>
+/// Everything that the game takes from the machine it runs on. The desktop gives the real ones, a test its own.
+/// </summary>
 public sealed record Device
 {
     public required string DataFolder { get; init; }

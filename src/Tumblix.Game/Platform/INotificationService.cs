@@ -2,13 +2,14 @@ namespace Tumblix.Game.Platform;
 
 public sealed record NotificationChannel(string Id, string Name, string Description, int Importance);
 
-public sealed record Notification(int Id, string ChannelId, string Title, string Text, DateTime FireTime, string SmallIcon, string LargeIcon);
+public sealed record Notification(
+    int Id, string ChannelId, string Title, string Text, DateTime FireTime, string SmallIcon, string LargeIcon);
 
 /// <summary>Messages that the system shows to the player at a set time.</summary>
 public interface INotificationService
 {
-    /// <summary>The generation of the system's notification support, on Android's scale.</summary>
-    int ApiLevel { get; }
+    /// <summary>The generation of the system's notification support, on Android's scale; null when unknown.</summary>
+    int? ApiLevel { get; }
 
     /// <summary>The notification that greeted the player at this launch, if any.</summary>
     Notification? OpenedBy { get; }

@@ -4,7 +4,9 @@ using Tumblix.Engine.Storage;
 
 namespace Tumblix.Game.Platform;
 
-/// <summary>The small file in which a stand-in for a platform service keeps its state. Losing it must not stop the game.</summary>
+/// <summary>
+/// The small file in which a stand-in for a platform service keeps its state. Losing it must not stop the game.
+/// </summary>
 public sealed class JsonFile<T>(string path, DebugLog log)
     where T : new()
 {

@@ -2,7 +2,9 @@ using Tumblix.Engine.Scenes;
 
 namespace Tumblix.Game.Platform;
 
-/// <summary>Nothing runs while the game is closed, so a notification waits in the data folder and shows at the next launch.</summary>
+/// <summary>
+/// Nothing runs while the game is closed, so a notification waits in the data folder and shows at the next launch.
+/// </summary>
 public sealed class LocalNotifications : INotificationService
 {
     private const int FirstLevelWithChannels = 26;
@@ -21,7 +23,7 @@ public sealed class LocalNotifications : INotificationService
         bool IsDue(Notification notification) => notification.FireTime <= device.Now;
     }
 
-    public int ApiLevel => FirstLevelWithChannels;
+    public int? ApiLevel => FirstLevelWithChannels;
 
     public Notification? OpenedBy { get; }
 

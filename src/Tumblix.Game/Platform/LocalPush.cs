@@ -3,7 +3,9 @@ using Tumblix.Engine.Timing;
 
 namespace Tumblix.Game.Platform;
 
-/// <summary>Gives the device a token that stays the same across launches. No network stands behind it, so no message ever comes.</summary>
+/// <summary>
+/// Gives the device a token that stays the same across launches. No network stands behind it, so no message ever comes.
+/// </summary>
 public sealed class LocalPush(Device device, Waiter wait, DebugLog log) : IPushService
 {
     private const int TokenLength = 32;

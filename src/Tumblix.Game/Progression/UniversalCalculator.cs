@@ -15,9 +15,10 @@ public sealed class UniversalCalculator(Prefs prefs, PreGame preGame, SocialMana
     /// <summary>The last career run saved since launch.</summary>
     public LastPlayedNormalLevelInfo? lastPlayedNormalMap { get; private set; }
 
-    /// <summary>The expedition of that run with its orb's mean best time there, which the play reminder speaks of.</summary>
+    /// <summary>The expedition of that run with its orb's mean best time there, unless a reset has erased that since.</summary>
     public (int Expedition, float MeanBestRun)? LastPlayedExpedition => lastPlayedNormalMap is { } last
-        ? (last.expedition, GetExpeditionStatistics(last.withOrb, last.expedition).bestRun_time)
+        && GetExpeditionStatistics(last.withOrb, last.expedition) is { levelsPlayed: > 0 } played
+        ? (last.expedition, played.bestRun_time)
         : null;
 
     /// <summary>A level's record as a group sees it: it counts as played only once every player has played it.</summary>

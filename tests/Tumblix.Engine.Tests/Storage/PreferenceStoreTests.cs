@@ -26,7 +26,8 @@ public sealed class PreferenceStoreTests : IDisposable
         }
 
         using var again = new PreferenceStore(StorePath);
-        Assert.Equal((-7, 2f, "12", false), (again.Get("int", 0), again.Get("float", 0f), again.Get("text", ""), again.HasKey("gone")));
+        Assert.Equal(
+            (-7, 2f, "12", false), (again.Get("int", 0), again.Get("float", 0f), again.Get("text", ""), again.HasKey("gone")));
         Assert.Equal(5, again.Get("text", 5));
     }
 

@@ -60,7 +60,8 @@ public sealed class InputTests
         test.Stage.Input.Map.Buttons["Jump"] = [Key.Space];
         test.Stage.Input.Map.Axes["Move"] = new([Key.A], [Key.D], Sticks: [1]);
 
-        test.Post(new InputEvent.KeyDown(Key.Space), new InputEvent.KeyUp(Key.Space), new InputEvent.StickMoved(1, new(-0.9f, 0)));
+        test.Post(
+            new InputEvent.KeyDown(Key.Space), new InputEvent.KeyUp(Key.Space), new InputEvent.StickMoved(1, new(-0.9f, 0)));
         Assert.Equal((true, -1f), (test.Stage.Input.GetButton("Jump"), test.Stage.Input.GetAxis("Move")));
 
         test.Stage.SetBackground(true);
@@ -84,6 +85,28 @@ public sealed class InputTests
         test.Press([.. Enumerable.Repeat(Key.Down, rows.Count)]);
         test.Run(1);
         Assert.True(rows[^1] is { HasFocus: true, IsInSight: true });
+    }
+
+    [Fact]
+    public void ArrowsScrollThroughWhatLiesBetweenAListsControlsBeforeTheyLeaveIt()
+    {
+        Pressable above = Button("above"), only = Button("only"), below = Button("below");
+        var list = new ScrollView { new Column { new Stack().Tall(1000), only, new Stack().Tall(1000) } };
+        var test = new TestStage(new Column { above, list.Grows(), below });
+
+        test.Press(Key.Down);
+        Assert.True(only.HasFocus);
+        for (int presses = 0; presses < 20 && only.HasFocus; presses++)
+        {
+            test.Press(Key.Down);
+        }
+
+        Assert.Equal((true, 1), (below.HasFocus, list.Progress));
+
+        only.Enabled = false;
+        test.Run(1);
+        test.Press(Key.Up, Key.Up);
+        Assert.True(list is { HasFocus: true, Progress: < 1 });
     }
 
     [Fact]

@@ -19,12 +19,26 @@ public sealed class TextTests
         game.Type(field, "Grüße Ян😀").Press(Key.Backspace);
         Assert.Equal("Grüße Ян", field.Text);
 
-        game.Hold(Key.LeftShift).Press(Key.Left, Key.Left).Release(Key.LeftShift).Edit(EditCommand.Cut).Press(Key.Home).Edit(EditCommand.Paste);
+        game.Hold(Key.LeftShift).Press(Key.Left, Key.Left).Release(Key.LeftShift).Edit(EditCommand.Cut);
+        game.Press(Key.Home).Edit(EditCommand.Paste);
         Assert.Equal("ЯнGrüße ", field.Text);
 
         game.Shell.Text = "a\nb\tcdefgh";
         game.Press(Key.End).Edit(EditCommand.Paste).Draw();
         Assert.Equal("ЯнGrüße abcd", field.Text);
+    }
+
+    [Fact]
+    public void HomeAndEndStayOnTheirLineAndNeverPartALetterFromItsAccent()
+    {
+        using var game = TestGame.Start();
+        var field = new TextField { Lines = 3 };
+        game.Stage.Scenes.Show(new Dialog("") { Body = { field } });
+
+        game.Type(field, "cafe\u0301").Press(Key.Enter).Post(new InputEvent.Typed("two")).Press(Key.Home);
+        game.Post(new InputEvent.Typed("(")).Press(Key.Up, Key.End).Post(new InputEvent.Typed(")"));
+
+        Assert.Equal("cafe\u0301)\n(two", field.Text);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Tumblix.Engine.Input;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 using Tumblix.Game.Core.Screens;
+using Tumblix.Game.Online;
 using Tumblix.Harness;
 
 namespace Tumblix.Game.Tests.Core;
@@ -22,19 +23,19 @@ public sealed class SettingsTests
         Assert.Empty(game.App.Notifications.Scheduled);
 
         var app = game.Relaunch().App;
-        Assert.Equal((120, false, true), (app.Settings.TargetFPS, app.Settings.ControllHintsEnabled, app.Settings.DynamicBackgroundEnabled));
+        Assert.True(app.Settings is { TargetFPS: 120, ControllHintsEnabled: false, DynamicBackgroundEnabled: true });
         Assert.Equal((-12f, -80f), (app.Mixer.GetFloat(Mixer.MusicMaster), app.Mixer.GetFloat(Mixer.SFXMaster)));
         Assert.Equal(",", app.I18n["komma"]);
     }
 
     [Theory]
-    [InlineData(Key.Enter, "Player1 Jörg")]
+    [InlineData(Key.Enter, "Jörg")]
     [InlineData(Key.Escape, "Player1")]
     public void TheNameIsEditedByKeysAlone(Key last, string stored)
     {
         using var game = TestGame.Start().Open(SceneNames.Settings);
 
-        game.Press(Key.Down, Key.Enter).Settle().Post(new InputEvent.Typed(" Jörg")).Press(last).Settle();
+        game.Press(Key.Down, Key.Enter).Settle().Post(new InputEvent.Typed("Jörg")).Press(last).Settle();
 
         Assert.Equal(SceneNames.Settings, game.Scene);
         Assert.Equal(stored, game.Relaunch().PreGame.s_name);
@@ -52,6 +53,23 @@ public sealed class SettingsTests
 
         game.Prefs.Set("0-A-0-0 total runs", 1);
         Assert.Equal(1, game.Relaunch().Prefs.Get("0-A-0-0 total runs", 0));
+    }
+
+    [Fact]
+    public void AResetKeepsTheAccountAndLeavesNothingOfTheOldProgressInMemory()
+    {
+        using var game = TestGame.Start();
+        string[] kept = [AccountKeys.UserName, AccountKeys.Team, "server 1f - " + AccountKeys.UserName];
+        Array.ForEach(kept, key => game.Prefs.Set(key, "Ada"));
+        game.PreGame.SelectOrb(4);
+        game.FinishLevel().WithRoster("A", "B").PreGame.SelectCareerLevel(2, 5, 0);
+
+        game.Open(SceneNames.Settings).Click("settings-reset").Click(game.Find<ActivateButtonAfterTime>().button);
+
+        Assert.All(kept, key => Assert.Equal("Ada", game.Prefs.Get(key, "")));
+        Assert.True(game.PreGame is { selectedOrb: 0, s_selectedDay: "A", multiplayerMode: false, multiplayerPlayers: [] });
+        var reminders = game.Press(Key.Escape).Settle().App.Notifications.Scheduled;
+        Assert.Contains(game.I18n["notification-playreminder_d-unspecific"], reminders.Select(reminder => reminder.Text));
     }
 
     [Theory]

@@ -36,7 +36,8 @@ public sealed class StartUpTests
             return new() { Content = new StringContent("<html>") };
         });
 
-        using var game = TestGame.Start(new TestSetup { Network = network, Prepare = app => app.Prefs.Set(LastCheck, lastCheck) });
+        using var game =
+            TestGame.Start(new TestSetup { Network = network, Prepare = app => app.Prefs.Set(LastCheck, lastCheck) });
 
         Assert.Equal((asks, SceneNames.MainMenu, lastCheck), (asked, game.Scene, game.Prefs.Get(LastCheck, "")));
     }

@@ -15,7 +15,8 @@ public sealed partial class TranslationTests
         Assert.Equal(Shapes("en"), Shapes("de"));
 
         static IEnumerable<string> Shapes(string language) => Entries(language)
-            .Select(entry => entry.Key + string.Concat(Placeholder().Matches(entry.Text).Select(match => match.Value).Distinct().Order()))
+            .Select(entry => entry.Key
+                + string.Concat(Placeholder().Matches(entry.Text).Select(match => match.Value).Distinct().Order()))
             .Order(StringComparer.Ordinal);
     }
 
@@ -46,7 +47,8 @@ public sealed partial class TranslationTests
         Assert.Equal($"61:02{decimalMark}50", game.App.Halvex.MillisecondsToTimeNotation(183_125));
     }
 
-    private static IEnumerable<(string Key, string Text)> Entries(string language) => I18n.Parse(ContentFolder.ReadText($"I18n/{language}.txt")!);
+    private static IEnumerable<(string Key, string Text)> Entries(string language) =>
+        I18n.Parse(ContentFolder.ReadText($"I18n/{language}.txt")!);
 
     [GeneratedRegex(@"\{\d")]
     private static partial Regex Placeholder();

@@ -57,7 +57,7 @@ public sealed class StatisticsTests : IDisposable
             () => Calculator.ResetChapter(0, 0, 0),
             () => Calculator.ResetExpedition(0, 0),
             () => Calculator.BookAbandonedRun([170]),
-            game.Prefs.DeleteAll,
+            game.App.EraseProgress,
         ];
         foreach (var write in writers)
         {

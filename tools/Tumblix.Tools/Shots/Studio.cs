@@ -5,7 +5,9 @@ using Tumblix.Harness;
 
 namespace Tumblix.Tools.Shots;
 
-/// <summary>Starts games in the language and size that were asked for, saves their pictures, and reports what does not fit.</summary>
+/// <summary>
+/// Starts games in the language and size that were asked for, saves their pictures, and reports what does not fit.
+/// </summary>
 public sealed class Studio(string folder, string language, SKSizeI size, TextWriter report)
 {
     private const float Tolerance = 2;
@@ -28,7 +30,8 @@ public sealed class Studio(string folder, string language, SKSizeI size, TextWri
             else if (Overflows(widget))
             {
                 string? text = widget.Shown().OfType<Label>().FirstOrDefault()?.Text;
-                report.WriteLine($"{name}: a {widget.GetType().Name} (\"{text}\") sticks out of its {widget.Parent!.GetType().Name}");
+                report.WriteLine(
+                    $"{name}: a {widget.GetType().Name} (\"{text}\") sticks out of its {widget.Parent!.GetType().Name}");
             }
         }
     }

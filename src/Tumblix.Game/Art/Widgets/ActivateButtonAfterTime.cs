@@ -3,7 +3,9 @@ using Tumblix.Engine.Widgets;
 
 namespace Tumblix.Game.Art.Widgets;
 
-/// <summary>A reset button that counts down before it can be pressed, so that nothing is erased by a hasty double click.</summary>
+/// <summary>
+/// A reset button that counts down before it can be pressed, so that nothing is erased by a hasty double click.
+/// </summary>
 public sealed class ActivateButtonAfterTime(int seconds, Action onClick) : GameComponent
 {
     private int steps;

@@ -132,7 +132,8 @@ public class Button : Clickable
 
         if (Kind == ButtonKind.Primary && IsUsable)
         {
-            painter.Baked(new Shine(fill, CornerRadius), Area.Grown(Shine.Reach), static (painter, shine, size) => shine.Draw(painter, size));
+            var lit = Area.Grown(Shine.Reach);
+            painter.Baked(new Shine(fill, CornerRadius), lit, static (painter, shine, size) => shine.Draw(painter, size));
         }
         else
         {

@@ -22,12 +22,14 @@ public class Card : Clickable
         }
 
         painter.Opacity *= IsUsable ? 1 : DisabledOpacity;
-        painter.FillRect(Area, Panel.Glass.Mixed(Palette.Raised, Highlight * 0.7f).Mixed(Tint, IsSelected ? 0.12f : 0), CornerRadius);
+        painter.FillRect(
+            Area, Panel.Glass.Mixed(Palette.Raised, Highlight * 0.7f).Mixed(Tint, IsSelected ? 0.12f : 0), CornerRadius);
     }
 
     protected override void DrawOver(Painter painter)
     {
-        painter.StrokeRect(Area, IsSelected ? Tint : Palette.Edge.Mixed(Tint.Faded(0.6f), Highlight), IsSelected ? 2 : 1, CornerRadius);
+        painter.StrokeRect(
+            Area, IsSelected ? Tint : Palette.Edge.Mixed(Tint.Faded(0.6f), Highlight), IsSelected ? 2 : 1, CornerRadius);
         base.DrawOver(painter);
     }
 }

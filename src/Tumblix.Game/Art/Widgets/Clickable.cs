@@ -3,7 +3,9 @@ using Tumblix.Engine.Widgets;
 
 namespace Tumblix.Game.Art.Widgets;
 
-/// <summary>What all of the game's pressable controls share: the focus ring, the dip when pushed, the tooltip and the click.</summary>
+/// <summary>
+/// What all of the game's pressable controls share: the focus ring, the dip when pushed, the tooltip and the click.
+/// </summary>
 public abstract class Clickable(Action? onClick) : Pressable(onClick)
 {
     protected const float DisabledOpacity = 0.45f;

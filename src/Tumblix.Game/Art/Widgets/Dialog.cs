@@ -3,7 +3,9 @@ using Tumblix.Engine.Widgets;
 
 namespace Tumblix.Game.Art.Widgets;
 
-/// <summary>A titled panel over the screen, with a body, a row of actions and a way out. Open it with <c>Scenes.Show</c>.</summary>
+/// <summary>
+/// A titled panel over the screen, with a body, a row of actions and a way out. Open it with <c>Scenes.Show</c>.
+/// </summary>
 public class Dialog : Modal
 {
     public const float NormalWidth = 560;

@@ -54,7 +54,8 @@ public sealed class Dropdown : Clickable
                 IsSelected = index == owner.Selected,
                 IsMainAction = index == owner.Selected,
             }.Compact());
-            Add(new Panel { new Scroller { new Column(Space.XS) { options } } }.Padded(Space.S).With(list => list.Color = Palette.Panel));
+            var list = new Panel { new Scroller { new Column(Space.XS) { options } } };
+            Add(list.Padded(Space.S).With(panel => panel.Color = Palette.Panel));
         }
 
         protected override void ArrangeContent(SKRect inner)

@@ -7,5 +7,6 @@ namespace Tumblix.Game.Art.Widgets;
 public sealed class Figure : Column
 {
     public Figure(Func<string> value, string caption, Align align = Align.Start, TextStyle? style = null)
-        : base(justify: Align.Center, align: align) => Add(new Label(value, style ?? Styles.Number), new Label(caption, Styles.Caption));
+        : base(justify: Align.Center, align: align) =>
+            Add(new Label(value, style ?? Styles.Number), new Label(caption, Styles.Caption));
 }

@@ -5,7 +5,8 @@ namespace Tumblix.Game.Art.Widgets;
 
 public sealed class IconView : Widget
 {
-    public IconView(Icon icon, float size = 22, SKColor? color = null) => (Icon, Width, Height, Color) = (icon, size, size, color ?? Palette.Accent);
+    public IconView(Icon icon, float size = 22, SKColor? color = null) =>
+        (Icon, Width, Height, Color) = (icon, size, size, color ?? Palette.Accent);
 
     public Icon Icon { get; set; }
 

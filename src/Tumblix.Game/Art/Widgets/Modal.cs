@@ -21,8 +21,6 @@ public class Modal : Widget
         Observe(() => shownFor = Visible ? shownFor : 0);
     }
 
-    public SKColor Scrim { get; init; } = Palette.Scrim;
-
     protected override void Animate(float seconds)
     {
         shownFor += seconds;
@@ -30,5 +28,5 @@ public class Modal : Widget
         Offset = new(0, MathF.Round(Rise * (1 - Opacity)));
     }
 
-    protected override void Draw(Painter painter) => painter.Canvas.DrawRect(Area with { Top = -Offset.Y }, painter.Fill(Scrim));
+    protected override void Draw(Painter painter) => painter.Canvas.DrawRect(Area with { Top = -Offset.Y }, painter.Fill(Palette.Scrim));
 }

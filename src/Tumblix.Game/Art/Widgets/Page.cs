@@ -13,7 +13,8 @@ public sealed class Page : Widget
 
     /// <param name="back">The scene that the back button fades to.</param>
     public Page(string title, string back, int background = DefaultBackground)
-        : this(title, (Action?)null, background) => BackButton.Clicked += () => ((TumblixApp)Stage.Owner).SceneTransition.LoadSceneFading(back);
+        : this(title, (Action?)null, background) =>
+            BackButton.Clicked += () => ((TumblixApp)Stage.Owner).SceneTransition.LoadSceneFading(back);
 
     public Page(string title, Action? back, int background = DefaultBackground)
     {

@@ -20,11 +20,8 @@ public sealed class PriceButton : Button
             ButtonKind.Outline => ColorManager.c_txt_positiveGreen,
             _ => ColorManager.c_txt_positive,
         }));
-        Observe(() => (Enabled, Kind) = (CanPay && IsOffered(), CanPay ? kind : ButtonKind.Secondary));
+        Observe(() => (Enabled, Kind) = (CanPay, CanPay ? kind : ButtonKind.Secondary));
     }
-
-    /// <summary>Any further condition for buying.</summary>
-    public Func<bool> IsOffered { get; init; } = static () => true;
 
     private bool CanPay => App.Bank.CanPay(price());
 

@@ -17,11 +17,12 @@ public sealed class PriceTag : Row
         AddAmount(() => price().Notes, ItemArt.Note);
         AddAmount(() => price().Coins, ItemArt.Coin, showsZero: () => price() is { Fragments: 0, Notes: 0 });
 
-        void AddAmount(Func<int> amount, Action<Painter, Vector2, float> symbol, Func<bool>? showsZero = null) => Add(new Row(Space.S)
-        {
-            new Sketch((painter, area) => symbol(painter, area.Center, area.Height / 2)).Sized(text.Size + 2, text.Size + 2),
-            Label.Of(amount, number => $"{number}", text).Observing(label => label.Color = Color),
-        }.ShownWhen(() => amount() > 0 || showsZero?.Invoke() == true));
+        void AddAmount(Func<int> amount, Action<Painter, Vector2, float> symbol, Func<bool>? showsZero = null) =>
+            Add(new Row(Space.S)
+            {
+                new Sketch((painter, area) => symbol(painter, area.Center, area.Height / 2)).Sized(text.Size + 2, text.Size + 2),
+                Label.Of(amount, number => $"{number}", text).Observing(label => label.Color = Color),
+            }.ShownWhen(() => amount() > 0 || showsZero?.Invoke() == true));
     }
 
     public SKColor Color { get; set; }

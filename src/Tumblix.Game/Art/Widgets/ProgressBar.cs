@@ -8,7 +8,8 @@ public sealed class ProgressBar : Widget
     private readonly Func<float> value;
 
     /// <param name="value">From 0 to 1.</param>
-    public ProgressBar(Func<float> value, SKColor? color = null) => (this.value, Color, Height) = (value, color ?? Palette.Accent, 6);
+    public ProgressBar(Func<float> value, SKColor? color = null) =>
+        (this.value, Color, Height) = (value, color ?? Palette.Accent, 6);
 
     public SKColor Color { get; set; }
 

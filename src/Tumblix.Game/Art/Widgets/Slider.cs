@@ -3,7 +3,9 @@ using Tumblix.Engine.Input;
 
 namespace Tumblix.Game.Art.Widgets;
 
-/// <summary>Sets a number by dragging, or with the left and right keys. It follows its state and never changes it unasked.</summary>
+/// <summary>
+/// Sets a number by dragging, or with the left and right keys. It follows its state and never changes it unasked.
+/// </summary>
 public sealed class Slider : Clickable
 {
     private const float KnobRadius = 10;

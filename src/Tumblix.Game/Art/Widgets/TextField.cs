@@ -32,7 +32,8 @@ public sealed class TextField : TextEditor
     {
         painter.Opacity *= IsUsable ? 1 : 0.45f;
         painter.FillRect(Area, Palette.Ink.Faded(0.8f), Corner.Button);
-        painter.StrokeRect(Area, HasFocus ? Palette.Accent : Palette.Dim.Faded(IsHovered ? 0.6f : 0.3f), HasFocus ? 2 : 1, Corner.Button);
+        painter.StrokeRect(
+            Area, HasFocus ? Palette.Accent : Palette.Dim.Faded(IsHovered ? 0.6f : 0.3f), HasFocus ? 2 : 1, Corner.Button);
         DrawText(painter, Palette.Accent);
     }
 }

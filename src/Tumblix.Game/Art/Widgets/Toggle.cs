@@ -43,6 +43,7 @@ public sealed class Toggle : Clickable
     {
         float radius = area.Height / 2, at = knob ?? 0;
         painter.FillRect(area, Palette.Track.Mixed(Palette.Accent, at), radius);
-        painter.FillCircle(new(float.Lerp(radius, area.Width - radius, at), radius), radius - 4, Palette.Dim.Mixed(Palette.Ink, at));
+        painter.FillCircle(
+            new(float.Lerp(radius, area.Width - radius, at), radius), radius - 4, Palette.Dim.Mixed(Palette.Ink, at));
     }
 }

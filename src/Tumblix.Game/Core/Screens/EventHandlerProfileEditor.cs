@@ -26,8 +26,12 @@ public sealed class EventHandlerProfileEditor : GameComponent
                 new Button(I18n["save"], Icon.CheckFat, OkButton, ButtonKind.Primary) { IsMainAction = false }.Grows(),
             },
         };
-        return new Page(I18n["profile"], CancelButton) { Body = { form.AtMost(Dialog.NormalWidth).Aligned(y: Align.Center).Grows() } };
+        form.AtMost(Dialog.NormalWidth).Aligned(y: Align.Center).Grows();
+        return new Page(I18n["profile"], CancelButton) { Body = { form } };
     }
+
+    // What is typed takes the old name's place, and a stray Enter loses nothing.
+    protected override void Start() => input.SelectAll();
 
     private void OkButton()
     {

@@ -8,6 +8,7 @@ namespace Tumblix.Game.Core.Screens;
 public sealed partial class EventHandlerSettings
 {
     private const float ControlWidth = 200;
+    private const float ShortControlWidth = 140;
     private const float LogWidth = 860;
 
     // A volume slider's range in decibels. Its lowest step is silence.
@@ -23,7 +24,11 @@ public sealed partial class EventHandlerSettings
 
     protected override Widget Build() => new Page(I18n["settings"], back: SceneNames.MainMenu)
     {
-        Header = { Link("website", Icon.Globe, Device.Build.Website), Link("privacy-policy", Icon.ShieldCheck, Device.Build.PrivacyPolicy) },
+        Header =
+        {
+            Link("website", Icon.Globe, Device.Build.Website),
+            Link("privacy-policy", Icon.ShieldCheck, Device.Build.PrivacyPolicy),
+        },
         Body =
         {
             new Scroller
@@ -37,40 +42,49 @@ public sealed partial class EventHandlerSettings
         },
     };
 
-    private Panel General() => new(I18n["settings-general"], Space.S)
+    private Panel General()
     {
-        new Setting(I18n["settings-language"], null, langDropDown = new Dropdown(
-            [I18n["lang-use-system"], "English", "Deutsch"], () => Math.Max(0, Languages.IndexOf(PreGame.Language)), ChangeLanguage)
-            .Wide(ControlWidth).AsMainAction()),
-        new Setting(I18n["player-name"], null,
-            new Button(PreGame.s_name, Icon.PencilSimple, () => LoadSceneFading(SceneNames.ProfileEditor)).Compact().Wide(ControlWidth)),
-        (tgl_pushNotifications = new(I18n["settings-notifications"], () => Settings.PushNotifications, TooglePushNotifications)),
-    };
+        string[] languages = [I18n["lang-use-system"], "English", "Deutsch"];
+        langDropDown = new(languages, () => Math.Max(0, Languages.IndexOf(PreGame.Language)), ChangeLanguage);
+        var name = new Button(PreGame.s_name, Icon.PencilSimple, () => LoadSceneFading(SceneNames.ProfileEditor));
+        tgl_pushNotifications = new(I18n["settings-notifications"], () => Settings.PushNotifications, TooglePushNotifications);
+        return new(I18n["settings-general"], Space.S)
+        {
+            new Setting(I18n["settings-language"], null, langDropDown.Wide(ControlWidth).AsMainAction()),
+            new Setting(I18n["player-name"], null, name.Compact().Wide(ControlWidth)),
+            tgl_pushNotifications,
+        };
+    }
 
-    private Panel Sound() => new(I18n["settings-sound"], Space.S)
+    private Panel Sound()
     {
-        new Setting(I18n["settings-music"], null, sld_musicMasterVolume = Volume(() => Settings.musicVolumeMaster, SetMusicMasterVolume)),
-        new Setting(I18n["settings-effects"], null, sld_sfxMasterVolume = Volume(() => Settings.sfxVolumeMaster, SetSFXMasterVolume)),
-    };
+        sld_musicMasterVolume = Volume(() => Settings.musicVolumeMaster, SetMusicMasterVolume);
+        sld_sfxMasterVolume = Volume(() => Settings.sfxVolumeMaster, SetSFXMasterVolume);
+        return new(I18n["settings-sound"], Space.S)
+        {
+            new Setting(I18n["settings-music"], null, sld_musicMasterVolume.Wide(ControlWidth)),
+            new Setting(I18n["settings-effects"], null, sld_sfxMasterVolume.Wide(ControlWidth)),
+        };
+    }
 
-    private Panel Graphics() => new(I18n["settings-graphics"], Space.S)
+    private Panel Graphics()
     {
-        new Setting(
-            I18n["settings-graphics-targetFramerate"],
-            $"{I18n["settings-graphics-targetFramerate_d"]}{Device.Shell.RefreshRate} Hz.",
-            targetFPSDropdown = new Dropdown(
-                [.. Settings.FrameRates.Select(rate => $"{rate} FPS")], () => Math.Max(0, Settings.FrameRates.IndexOf(Settings.TargetFPS)), SetTargetFPS)
-                .Wide(ControlWidth * 0.7f)),
-        (tgl_g_shadows = new(I18n["settings-light"], () => Settings.DynamicLightEnabled, SetDynamicLightEnabled, I18n["settings-light_d"])),
-        (tgl_g_dynamicBG = new(
-            I18n["settings-background"], () => Settings.DynamicBackgroundEnabled, SetBackgroundEnabled, I18n["settings-background_d"])),
-        (tgl_g_drawFPS = new(I18n["settings-fps"], () => Settings.DrawFPS, ToggleDrawFPS)),
-    };
+        string[] rates = [.. Settings.FrameRates.Select(rate => $"{rate} FPS")];
+        string txt_tagetFPS_d = $"{I18n["settings-graphics-targetFramerate_d"]}{Device.Shell.RefreshRate} Hz.";
+        targetFPSDropdown = new(rates, () => Math.Max(0, Settings.FrameRates.IndexOf(Settings.TargetFPS)), SetTargetFPS);
+        return new(I18n["settings-graphics"], Space.S)
+        {
+            new Setting(I18n["settings-graphics-targetFramerate"], txt_tagetFPS_d, targetFPSDropdown.Wide(ShortControlWidth)),
+            (tgl_g_shadows = Explained("settings-light", () => Settings.DynamicLightEnabled, SetDynamicLightEnabled)),
+            (tgl_g_dynamicBG = Explained("settings-background", () => Settings.DynamicBackgroundEnabled, SetBackgroundEnabled)),
+            (tgl_g_drawFPS = new(I18n["settings-fps"], () => Settings.DrawFPS, ToggleDrawFPS)),
+        };
+    }
 
     private Panel Steering() => new(I18n["settings-controls"], Space.S)
     {
-        (tgl_controllHints = new(I18n["settings-hints"], () => Settings.ControllHintsEnabled, SetControllHintsEnabled, I18n["settings-hints_d"])),
-        (tgl_fixedJoystick = new(I18n["settings-joystick"], () => Settings.FixedJoystick, SetFixedJoystickEnabled, I18n["settings-joystick_d"])),
+        (tgl_controllHints = Explained("settings-hints", () => Settings.ControllHintsEnabled, SetControllHintsEnabled)),
+        (tgl_fixedJoystick = Explained("settings-joystick", () => Settings.FixedJoystick, SetFixedJoystickEnabled)),
     };
 
     private Row GamesService() => new(Space.M)
@@ -80,7 +94,7 @@ public sealed partial class EventHandlerSettings
             new Label(I18n["games-service"], Styles.Body),
             new Paragraph(() => I18n[PreGame.loggedIntoSocialNetwork ? "connectedtoplay" : "disconnectedfromplay"], Styles.Small),
         }.Grows(),
-        (btn_playGames = new Button("", ToggleGamesService).Compact().Wide(ControlWidth * 0.7f).Observing(button =>
+        (btn_playGames = new Button("", ToggleGamesService).Compact().Wide(ShortControlWidth).Observing(button =>
         {
             (button.Text, button.Kind) = PreGame.loggedIntoSocialNetwork
                 ? (I18n["disconnect"], ButtonKind.Secondary)
@@ -101,13 +115,22 @@ public sealed partial class EventHandlerSettings
 
     private Dialog LogDialog(string log) => new(I18n["settings-log"], Icon.Scroll, LogWidth)
     {
-        Body = { new Well { new Scroller { new Paragraph(log == "" ? I18n["settings-log-empty"] : log, Styles.Caption) }.With(view => view.Progress = 1) } },
+        Body =
+        {
+            new Well
+            {
+                new Scroller { new Paragraph(log == "" ? I18n["settings-log-empty"] : log, Styles.Caption) }
+                    .With(view => view.Progress = 1),
+            },
+        },
         Actions = { new Button(I18n["copy"], Icon.Copy, () => CopyLogToClipboard(log), ButtonKind.Primary) },
     };
+
+    private Toggle Explained(string key, Func<bool> isOn, Action<bool> set) => new(I18n[key], isOn, set, I18n[key + "_d"]);
 
     private Button? Link(string key, Icon icon, string url) =>
         WebAddress.From(url) is { } address ? new Button(I18n[key], icon, () => OpenUrl(address)).Compact() : null;
 
     private static Slider Volume(Func<float> decibels, Action<float> set) =>
-        new Slider(Quietest, 0, () => Math.Max(Quietest, decibels()), value => set(value <= Quietest ? Silent : value), VolumeStep).Wide(ControlWidth);
+        new(Quietest, 0, () => Math.Max(Quietest, decibels()), value => set(value <= Quietest ? Silent : value), VolumeStep);
 }

@@ -84,7 +84,7 @@ public sealed partial class EventHandlerSettings : GameComponent
 
     private void AskToErase() => AskBeforeReset(I18n["settings-reset"], I18n["settings-reset_d"], () =>
     {
-        Prefs.DeleteAll();
+        App.EraseProgress();
         Rebuild();
         App.Toasts.Show(I18n["settings-reset-done"]);
     });

@@ -50,6 +50,7 @@ public sealed class LoadingProgressBar : GameComponent
         for (int frame = 0; frame < MostFrames && Progress < 1; frame++)
         {
             Progress = Math.Clamp(load.Progress / Prepared, 0, 1);
+            Debug.Log($"{Progress * 100}%");
             await Wait.NextFrame();
         }
     }

@@ -7,6 +7,8 @@ namespace Tumblix.Game.Core.Screens;
 
 public sealed partial class Preload
 {
+    private readonly LoadingProgressBar loadingBar = new();
+
     // No scenery here: baking it would hold up the first frame.
     protected override Widget Build() => new Stack
     {
@@ -14,9 +16,11 @@ public sealed partial class Preload
         new Column(Space.XL, Align.Center, Align.Center)
         {
             new Label("Tumblix", Styles.Hero with { Capitals = true, Tracking = 0.1f }),
-            new Row(Space.M) { new Spinner(), new Label(I18n["loading"], Styles.Body.In(Palette.Dim)) }.ShownWhen(() => testValid),
+            new Row(Space.M) { new Spinner(), new Label(I18n["loading"], Styles.Body.In(Palette.Dim)) }
+                .ShownWhen(() => testValid),
             UpdatePanel().ShownWhen(() => !testValid),
         },
+        loadingBar.Aligned(y: Align.End),
     };
 
     private Panel UpdatePanel() => new()
@@ -26,7 +30,9 @@ public sealed partial class Preload
             new Row(Space.M)
             {
                 new Button(I18n["quit-game"], Icon.Power, Stage.Quit).GoBackOnKeycodeEsc(),
-                Halvex.AppStorePage is null ? null : new Button(I18n["update"], Icon.DownloadSimple, OpenUpdatePage, ButtonKind.Primary),
+                Halvex.AppStorePage is null
+                    ? null
+                    : new Button(I18n["update"], Icon.DownloadSimple, OpenUpdatePage, ButtonKind.Primary),
             },
         },
     };

@@ -13,7 +13,7 @@ public sealed partial class Preload : GameComponent
     private async Routine ManualStart()
     {
         App.Migrations.RunPending();
-        App.Push.Start(resolved => Debug.Log(resolved ? "The push service's dependencies are resolved." : "The push service is not available."));
+        App.Push.Start(ReportDependencies);
         if (App.VersionCheck.IsDue)
         {
             await App.VersionCheck.UpdateNewVersionInfo(Wait);
@@ -28,6 +28,18 @@ public sealed partial class Preload : GameComponent
         ApplyRemoteSettings();
     }
 
+    private void ReportDependencies(bool resolved)
+    {
+        if (resolved)
+        {
+            Debug.Log("The push service's dependencies are resolved.");
+        }
+        else
+        {
+            Debug.LogError("The push service's dependencies could not be resolved.");
+        }
+    }
+
     private void ApplyRemoteSettings()
     {
         testValid = App.VersionCheck.IsAccepted;
@@ -36,7 +48,7 @@ public sealed partial class Preload : GameComponent
         if (testValid)
         {
             ShowDueReminder();
-            Scenes.LoadAsync(Scenes.Entries[Scenes.ActiveIndex + 1].Name);
+            loadingBar.DiplayProgress(Scenes.LoadAsync(Scenes.Entries[Scenes.ActiveIndex + 1].Name));
         }
     }
 
@@ -49,5 +61,11 @@ public sealed partial class Preload : GameComponent
         }
     }
 
-    private void OpenUpdatePage() => OpenUrl(Halvex.AppStorePage!);
+    private void OpenUpdatePage()
+    {
+        if (!Halvex.OpenAppStorePage())
+        {
+            App.Toasts.ShowFailure(I18n["cannot-open", Halvex.AppStorePage!.Uri]);
+        }
+    }
 }

@@ -1,7 +1,7 @@
 using Tumblix.Engine.Audio;
 using Tumblix.Engine.Storage;
 
-namespace Tumblix.Game.Core;
+namespace Tumblix.Game.Core.Sound;
 
 /// <summary>Every sound of the game. The files get their final levels from the developer tool's "sounds" command.</summary>
 internal static class SoundTable

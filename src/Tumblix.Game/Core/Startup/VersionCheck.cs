@@ -5,7 +5,7 @@ using Tumblix.Formats;
 using Tumblix.Formats.Store;
 using Tumblix.Game.Platform;
 
-namespace Tumblix.Game.Core;
+namespace Tumblix.Game.Core.Startup;
 
 /// <summary>Asks the game server about once a day which versions of the game it still accepts.</summary>
 public sealed class VersionCheck(Device device, Prefs prefs, LocalLog localLog, DebugLog debug)

@@ -1,4 +1,4 @@
-namespace Tumblix.Game.Core;
+namespace Tumblix.Game.Core.Startup;
 
 /// <summary>Two repairs of the data of earlier versions, each run once per install.</summary>
 public sealed class Migrations(Prefs prefs, Bank bank)

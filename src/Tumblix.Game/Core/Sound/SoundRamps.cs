@@ -2,7 +2,7 @@ using Tumblix.Engine.Audio;
 using Tumblix.Engine.Scenes;
 using Tumblix.Engine.Timing;
 
-namespace Tumblix.Game.Core;
+namespace Tumblix.Game.Core.Sound;
 
 /// <summary>The running fades and pitch glides of the sounds. A new one takes over from the last of its kind.</summary>
 internal sealed class SoundRamps(Waiter wait, DebugLog debug)

@@ -1,6 +1,6 @@
 using Tumblix.Engine.Audio;
 
-namespace Tumblix.Game.Core;
+namespace Tumblix.Game.Core.Sound;
 
 /// <summary>One named sound of the <see cref="SoundTable"/>.</summary>
 public sealed class HalvexSound
