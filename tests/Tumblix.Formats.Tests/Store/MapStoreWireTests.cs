@@ -1,4 +1,4 @@
-using Tumblix.Formats.Store;
+using static Tumblix.Formats.Store.MapStoreWire;
 
 namespace Tumblix.Formats.Tests.Store;
 
@@ -10,12 +10,12 @@ public sealed class MapStoreWireTests
     // The server's tests pin what is written, so this pins what is read.
     [Fact]
     public void ReadsEveryFieldFromWhereItIsWritten() =>
-        Assert.Equal(Full, MapStoreWire.WriteRecord(MapStoreWire.CreateMapStoreMapInfoFromResponseString(Full + ";a later field")!));
+        Assert.Equal(Full, WriteRecord(CreateMapStoreMapInfoFromResponseString(Full + ";a later field")!));
 
     [Fact]
     public void OptionalFieldsFallBack() => Assert.Equal(
         "1;Hill;Ada;soon;4;5;6;-1;-1;;-1;0;-1;-1;0;-1;-1;-1;-1;;;;;;;0",
-        MapStoreWire.WriteRecord(MapStoreWire.CreateMapStoreMapInfoFromResponseString("1;Hill;Ada;soon;4;5;6;;x;;;;;;;;;;;;;;;;;-2")!));
+        WriteRecord(CreateMapStoreMapInfoFromResponseString("1;Hill;Ada;soon;4;5;6;;x;;;;;;;;;;;;;;;;;-2")!));
 
     [Fact]
     public void AListSkipsWhatIsNoRecord()
@@ -23,6 +23,6 @@ public sealed class MapStoreWireTests
         string[] pieces =
             ["", "1", Full[..^2], Full.Replace(";5;", ";five;"), Full.Replace("Hill", new string('h', 999)), Full, ""];
 
-        Assert.Equal("Hill", Assert.Single(MapStoreWire.ReadList(string.Join('~', pieces))).name);
+        Assert.Equal("Hill", Assert.Single(ReadList(string.Join('~', pieces))).name);
     }
 }
