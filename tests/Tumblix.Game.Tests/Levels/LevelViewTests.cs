@@ -62,8 +62,8 @@ public sealed class LevelViewTests : IDisposable
             view.AfterStep();
             view.Advance(GameTime.StepSeconds, 1);
             Assert.True(camera.Visible.Grown(-0.5f).Contains(playground.Orb.Position), $"out of view in step {step}");
-            Assert.True(playground.Orb.Velocity.Y > -25 || camera.Center.Y < playground.Orb.Position.Y || camera.Visible.Min.Y < 0,
-                $"not looking down in step {step}");
+            bool showsWhatIsBelow = camera.Center.Y < playground.Orb.Position.Y || camera.Visible.Min.Y < 0;
+            Assert.True(playground.Orb.Velocity.Y > -25 || showsWhatIsBelow, $"not looking down in step {step}");
         }
 
         Assert.True(camera.Center.X > playground.Orb.Position.X + 1);
