@@ -56,7 +56,10 @@ public static class MapFile
     private static SerializeableLocalTumblixMap? Read(string path, DebugLog debug)
     {
         string text = ReadText(path, debug) ?? "";
-        if (!(IsXml(path) ? MapXmlReader.TryRead(text, out var map, out var problem) : MapJson.TryRead(text, out map, out problem)))
+        bool isMap = IsXml(path)
+            ? MapXmlReader.TryRead(text, out var map, out var problem)
+            : MapJson.TryRead(text, out map, out problem);
+        if (!isMap)
         {
             debug.LogWarning($"{path} cannot be used: {problem}");
         }
