@@ -15,7 +15,7 @@ public static class MapLimits
     /// <summary>The way of each ram is worked out step by step, for every layout that it is part of.</summary>
     public const int MaxRams = 500;
 
-    /// <summary>Pieces other than ground in one patch. A heap is drawn whole in every frame, however little of it shows.</summary>
+    /// <summary>Pieces other than ground in one patch. All of a heap is drawn, though only its top shows.</summary>
     public const int MaxInPatch = 400;
 
     public const int MaxRules = 64;
@@ -40,8 +40,6 @@ public static class MapLimits
 
     /// <summary>The rams are the last of the air templates, so an id beyond those means a ram too.</summary>
     private const int FirstRamId = 78;
-
-    public static bool IsRam(int airId) => airId >= FirstRamId;
 
     /// <summary>Which square of a coarse grid a point lies in.</summary>
     public static (int X, int Y) PatchOf(float x, float y) => ((int)MathF.Floor(x / PatchSize), (int)MathF.Floor(y / PatchSize));
@@ -74,7 +72,7 @@ public static class MapLimits
     }
 
     private static bool IsCrowded(SerializeableMapContent map) =>
-        map.AirBlocks().Count(block => IsRam(block.id)) > MaxRams
+        map.AirBlocks().Count(block => block.id >= FirstRamId) > MaxRams
         || map.AirBlocks().Concat(map.starts).Concat(map.ends).Select(block => PatchOf(block.pX, block.pY))
             .Concat(map.coins.Select(coin => PatchOf(coin.pX, coin.pY)))
             .CountBy(patch => patch)

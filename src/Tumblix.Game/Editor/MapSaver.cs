@@ -92,6 +92,7 @@ public sealed class MapSaver(
 
     private bool MakeAndSaveJSON(string filePath, out string failure)
     {
+        debug.Log($"Author = {Author}, mapName = {Name}, filePath{filePath}");
         string text = MapJson.Write(Collect(CleanTitle(Name), saved?.Created ?? Timestamp.Write(device.Now)));
 
         // The library gets the map as read back, so that it plays now just as it will after the next launch.

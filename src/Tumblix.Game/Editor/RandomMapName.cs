@@ -4,7 +4,7 @@ using Tumblix.Game.Online;
 namespace Tumblix.Game.Editor;
 
 /// <summary>Names the edited map after a word that the server draws.</summary>
-public sealed class RandomMapName(MapGenerator map, DatabaseCaller server, CultureInfo culture)
+public sealed class RandomMapName(MapGenerator map, MapSaver saver, DatabaseCaller server, CultureInfo culture)
 {
     public bool IsWaiting { get; private set; }
 
@@ -18,7 +18,9 @@ public sealed class RandomMapName(MapGenerator map, DatabaseCaller server, Cultu
         server.GetRandomWord(word =>
         {
             (IsWaiting, InfoKey) = (false, word == "" ? "server-not-available" : null);
-            if (word != "")
+
+            // A word that comes unasked after the first save would show a name that the file does not have.
+            if (word != "" && (isAskedFor || !saver.HasFile))
             {
                 Action<string> name = isAskedFor ? map.Rename : map.SuggestName;
                 name(char.ToUpper(word[0], culture) + word[1..]);

@@ -35,10 +35,15 @@ public sealed class EditedMapTests
     }
 
     [Fact]
+    public void TheLimitsKnowWhichTemplatesAreRams() => Assert.All(AirTemplates.air_chunks, chunk =>
+    {
+        Block[] row = [.. Enumerable.Range(0, MapLimits.MaxRams + 1).Select(x => new Block { id = chunk.id, pX = x })];
+        Assert.Equal(chunk.Special is TriggerEnterMovingPlatform, MapLimits.Check(new() { blocks = row }) == MapProblem.TooLarge);
+    });
+
+    [Fact]
     public void NeitherAPlacementNorADropMakesAMapTooCrowdedToBeSaved()
     {
-        Assert.All(AirTemplates.air_chunks, chunk =>
-            Assert.Equal(chunk.Special is TriggerEnterMovingPlatform, MapLimits.IsRam(chunk.id)));
         using var game = TestGame.Start();
         var tools = new PieceTools(map, game.App.PieceSlots, new());
         int refused = 0;

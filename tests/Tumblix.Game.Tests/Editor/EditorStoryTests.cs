@@ -1,5 +1,6 @@
 using Tumblix.Engine.Input;
 using Tumblix.Formats.Maps;
+using Tumblix.Formats.Store;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 using Tumblix.Game.Editor;
@@ -155,6 +156,20 @@ public sealed class EditorStoryTests
         Assert.Equal(name, game.Find<SavePanel>().inp_MapName.Text);
         Assert.Equal(word == "", game.Shows(game.I18n["server-not-available"]));
         Assert.False(game.Editor.Map.HasUnsavedChanges);
+    }
+
+    [Fact]
+    public void AWordThatComesAfterTheFirstSaveRenamesNothing()
+    {
+        var server = new PretendServer { [ApiPaths.API_METHOD_GET_RANDOM_WORD] = "nebula" };
+        using var game = TestGame.Start(new TestSetup { Network = server });
+        var answer = server.HoldNext(ApiPaths.API_METHOD_GET_RANDOM_WORD);
+        game.WaitsForOtherThreads = false;
+        game.OpenEditor().Click("save").Click("save");
+
+        answer();
+        game.WaitsForOtherThreads = true;
+        Assert.Equal("My Tumblix Map", game.WaitFor(() => !game.Editor.RandomName.IsWaiting).Editor.Saver.Name);
     }
 
     [Fact]

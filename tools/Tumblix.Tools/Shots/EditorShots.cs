@@ -46,7 +46,10 @@ public sealed class EditorShots : IShotSet
         studio.Shoot(game.Press(Key.Escape).Click("editor-clear"), "editor-clear");
         studio.Shoot(game.Press(Key.Escape).Click("save"), "editor-save");
         studio.Shoot(game.Click("editor-xml").Click("editor-xml-export"), "editor-xml");
-        studio.Shoot(game.Press(Key.Escape, Key.Escape).Wait(5), "editor-unsaved");
+        studio.Shoot(game.Wait(5).Click("editor-xml-load"), "editor-xml-load");
+        studio.Shoot(game.Press(Key.Escape).Click("share"), "editor-xml-shared");
+        studio.Shoot(game.Press(Key.Escape, Key.Escape).Click("editor-ground").Click("editor-ground-new"), "editor-ground-new");
+        studio.Shoot(game.Press(Key.Escape, Key.Escape, Key.Escape), "editor-unsaved");
         game.Press(Key.Escape);
     }
 
@@ -55,8 +58,11 @@ public sealed class EditorShots : IShotSet
         game.TestPlayToTheRight();
         studio.Shoot(game.Click("editor-test").Hold(Key.D).Wait(2.5).Release(Key.D), "editor-test");
         studio.Shoot(game.Press(Key.Escape).Click("editor-times"), "editor-times");
-        game.Press(Key.Escape).Click("editor-clear").Click("editor-clear-lines").Click("editor-clear-all").Press(Key.Escape);
+        studio.Shoot(game.Press(Key.Escape).Click("editor-clear").Click("editor-clear-lines"), "editor-clear-asks");
+        game.Click("editor-clear-all").Press(Key.Escape);
         studio.Shoot(game.Click("editor-test"), "editor-test-warnings");
         studio.Shoot(game.Press(Key.Escape).Click("save"), "editor-save-warnings");
+        Directory.CreateDirectory(Path.Combine(game.DataFolder, "custom_0.tumblix.json.draft"));
+        studio.Shoot(game.Click("save"), "editor-not-saved");
     }
 }

@@ -57,6 +57,7 @@ public sealed class LibraryShots : IShotSet
         studio.Shoot(game.Press(Key.Escape).Click("delete"), "library-delete");
         studio.Shoot(game.Press(Key.Escape).Click("library-as-text"), "library-text");
         studio.Shoot(game.Click("copy").Click("replace").Click("paste"), "library-replace");
+        studio.Shoot(game.Click("replace"), "library-replace-asks");
         studio.Shoot(game.Wait(ToastSeconds).OpenLibrary().OpenCard("custom_8.tumblix.json"), "library-unreadable");
         game.App.MapFiles.Import(game.Shell.Text, null, out _);
         studio.Shoot(game.Press(Key.Escape).Click("library-manage"), "library-manage");

@@ -50,7 +50,15 @@ public sealed class MapFolder
         }
     }
 
-    public SerializeableLocalTumblixMap ProcessEditorMap(string file)
+    /// <summary>Reads the map's run figures again, if they are marked as out of date.</summary>
+    public void Recalculate(SerializeableLocalTumblixMap map) =>
+        Recalculate(map.stats, map.localMapId, map.mapAuthor, map.mapTitle);
+
+    /// <inheritdoc cref="Recalculate(SerializeableLocalTumblixMap)"/>
+    public void Recalculate(SerializeableOnlineTumblixMap map) =>
+        Recalculate(map.stats, WireNumber.Write(map.mapId), map.author, map.name);
+
+    private SerializeableLocalTumblixMap ProcessEditorMap(string file)
     {
         var read = Parse<SerializeableLocalTumblixMap>(file, MapFile.ReadText(file, debug));
         var map = read ?? new();
@@ -59,7 +67,7 @@ public sealed class MapFolder
         return map;
     }
 
-    public SerializeableOnlineTumblixMap ProcessOnlineMap(string file)
+    private SerializeableOnlineTumblixMap ProcessOnlineMap(string file)
     {
         string? json = MapFile.ReadText(file, debug) is { } text ? credentials.Decrypt(text, EncryptionKey.Password1) : null;
         var read = Parse<SerializeableOnlineTumblixMap>(file, json);
@@ -74,14 +82,6 @@ public sealed class MapFolder
 
         return map;
     }
-
-    /// <summary>Reads the map's run figures again, if they are marked as out of date.</summary>
-    public void Recalculate(SerializeableLocalTumblixMap map) =>
-        Recalculate(map.stats, map.localMapId, map.mapAuthor, map.mapTitle);
-
-    /// <inheritdoc cref="Recalculate(SerializeableLocalTumblixMap)"/>
-    public void Recalculate(SerializeableOnlineTumblixMap map) =>
-        Recalculate(map.stats, WireNumber.Write(map.mapId), map.author, map.name);
 
     private void Recalculate(Stats stats, string mapId, string author, string title)
     {

@@ -30,7 +30,7 @@ public sealed partial class TumblixMapEditor : GameComponent
     public bool inPlayMode => testPlay is not null;
 
     /// <summary>False in test play, behind a panel and while the scene fades out.</summary>
-    private bool interactionEnabled => Stage.Focus.Scope == workbench;
+    private bool interactionEnabled => !inPlayMode && Stage.Focus.Scope == workbench;
 
     /// <summary>Test play runs on a copy of the map, so nothing that happens in it needs undoing.</summary>
     public void EnterPlayMode(bool enter)
@@ -60,8 +60,8 @@ public sealed partial class TumblixMapEditor : GameComponent
         PreGame.mapEditor = true;
         PreGame.selectedOrb = Math.Max(0, PreGame.selectedOrb);
         Map = new(Device.Random, Debug);
-        RandomName = new(Map, App.DatabaseCaller, Device.Culture);
         Saver = new(Map, OpenMap(), Device, Prefs, App.MapLibrary, App.UniversalCalculator, AnalyticsManager, Debug);
+        RandomName = new(Map, Saver, App.DatabaseCaller, Device.Culture);
         Map.MarkSaved();
         Camera = new(Map);
         Tools = new(Map, App.PieceSlots, Debug);
@@ -75,6 +75,10 @@ public sealed partial class TumblixMapEditor : GameComponent
         App.ManagePlayerLevel.StartRecordingPlayTime();
         Tools.SwitchMode(Mode.INSPECT);
         AnalyticsManager.Event_userVisitedScreen();
+        if (!PreGame.editMap)
+        {
+            RandomName.SetMapNameToRandomWord(isAskedFor: false);
+        }
     }
 
     protected override void Update()
@@ -134,7 +138,6 @@ public sealed partial class TumblixMapEditor : GameComponent
 
         Map.RegenerateGround();
         Map.SuggestName(Prefs.Get(MapSaver.LastNameKey, ""));
-        RandomName.SetMapNameToRandomWord(isAskedFor: false);
         return null;
     }
 

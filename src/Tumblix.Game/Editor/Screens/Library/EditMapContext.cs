@@ -13,7 +13,7 @@ public sealed class EditMapContext(SerializeableLocalTumblixMap map) : MapPanel
     public const float PanelWidth = 760;
     public const int TextLines = 12;
 
-    public TextField inp_edit_pasteText = null!;
+    private TextField inp_edit_pasteText = null!;
 
     protected override bool MapIsListed => App.MapLibrary.mapEditorMapsInDir.Contains(map);
 

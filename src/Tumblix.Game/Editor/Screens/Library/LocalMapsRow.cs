@@ -11,9 +11,9 @@ namespace Tumblix.Game.Editor.Screens.Library;
 /// <summary>The tab of the player's own maps: a card for each, then the vacant slots, then the slot that is for sale.</summary>
 public sealed class LocalMapsRow(InitializeCustomMaps screen) : GameComponent
 {
-    public readonly List<CustomMap> customMapDummies = [];
     public Dropdown dropdown_mapEditOrorderOptions = null!;
 
+    private readonly List<CustomMap> customMapDummies = [];
     private readonly Grid grid = new(MapCard.NarrowestWidth, Space.M);
     private bool editMode;
 

@@ -14,8 +14,6 @@ public sealed class MapOpenOptionsContext(SerializeableLocalTumblixMap map, Init
     private const float PanelWidth = 760;
     private const float PictureHeight = 200;
 
-    public Button btn_publishToMapStore = null!;
-
     protected override bool MapIsListed => App.MapLibrary.mapEditorMapsInDir.Contains(map);
 
     /// <summary>A map that its own author cannot finish in its best time has no place in the store.</summary>
@@ -37,11 +35,11 @@ public sealed class MapOpenOptionsContext(SerializeableLocalTumblixMap map, Init
                 new Row(Space.M)
                 {
                     new Paragraph(I18n[IsUploadable ? "library-publish-ready" : "library-publish-hint"], Styles.Caption).Grows(),
-                    (btn_publishToMapStore = new Button(
+                    new Button(
                         I18n["library-publish"],
                         IsUploadable ? Icon.CloudArrowUp : Icon.LockKey,
                         UploadToMapStoreButtonClicked,
-                        IsUploadable ? ButtonKind.Outline : ButtonKind.Quiet).Compact()),
+                        IsUploadable ? ButtonKind.Outline : ButtonKind.Quiet).Compact(),
                 },
             }.Padded(Insets.Of(Space.M, Space.S + Space.XS)),
         },
@@ -52,15 +50,12 @@ public sealed class MapOpenOptionsContext(SerializeableLocalTumblixMap map, Init
             new IconButton(Icon.ShareNetwork, I18n["share"], ShareSelectedMap, size: Button.NormalHeight),
             new Spacer(),
             new Button(I18n["library-edit"], Icon.PencilSimple, screen.OpenSelectedMapInEditor),
-            PlayButton(Play),
+            PlayButton(screen.LoadCustomMap),
         },
     };
 
-    private void Play()
-    {
-        map.stats.shouldRecalculate = true;
-        screen.LoadCustomMap();
-    }
+    // Not before: whatever refills the cards while the scene fades out would clear the mark ahead of the run.
+    protected override void OnDestroy() => map.stats.shouldRecalculate = true;
 
     private void ShowText() => Scenes.Show(new EditMapContext(map));
 

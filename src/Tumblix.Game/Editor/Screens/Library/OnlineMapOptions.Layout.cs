@@ -12,7 +12,7 @@ public sealed partial class OnlineMapOptions
 {
     private const float PanelWidth = 900;
 
-    public Button btn_onlineMap_updateData = null!, tgl_onlineMap_like = null!;
+    public Button btn_onlineMap_updateData = null!;
 
     protected override Widget Build() => new Dialog(map.name, width: PanelWidth)
     {
@@ -26,8 +26,8 @@ public sealed partial class OnlineMapOptions
                     .Observing(button => button.IsBusy = screen.Online.IsDeletingMap)
                 : new IconButton(Icon.Flag, I18n["library-report"], screen.Online.ReportSelectedMap, size: Button.NormalHeight),
             new Spacer(),
-            (tgl_onlineMap_like = new Button(I18n["library-like"], Icon.Heart, () => screen.Online.LikeMap(!IsLiked))
-                .Observing(button => (button.IsSelected, button.IsBusy) = (IsLiked, screen.Online.IsSendingLike))),
+            new Button(I18n["library-like"], Icon.Heart, () => screen.Online.LikeMap(!IsLiked))
+                .Observing(button => (button.IsSelected, button.IsBusy) = (IsLiked, screen.Online.IsSendingLike)),
             PlayButton(Play),
         },
     };

@@ -14,11 +14,13 @@ public sealed partial class OnlineMapOptions(SerializeableOnlineTumblixMap map, 
 
     private bool IsLiked => App.OnlineAccount.Likes(map);
 
+    // Not before: whatever refills the cards while the scene fades out would clear the mark ahead of the run.
+    protected override void OnDestroy() => map.stats.shouldRecalculate = true;
+
     private void Play()
     {
         // A refresh may have changed the times to beat since the card was opened.
         PreGame.LoadCustomMapStatsToStaticMemory(true, map);
-        map.stats.shouldRecalculate = true;
         screen.LoadCustomMap();
     }
 

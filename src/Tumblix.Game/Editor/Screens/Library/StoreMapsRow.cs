@@ -14,7 +14,6 @@ public abstract class StoreMapsRow(InitializeCustomMaps screen) : GameComponent
     private const int entriesPerPageDownloadedMap = 20;
 
     public readonly List<MapStoreMap> onlineMapDummies = [];
-    public Dropdown dropdown_orderOptions = null!;
 
     private readonly Grid grid = new(MapCard.NarrowestWidth, Space.M);
     private readonly Scroller scroller = [];
@@ -52,7 +51,7 @@ public abstract class StoreMapsRow(InitializeCustomMaps screen) : GameComponent
         UpdateMapListSorting();
     }
 
-    protected Dropdown Order() => dropdown_orderOptions =
+    protected Dropdown Order() =>
         OrderChooser.Create(I18n, OrderBy.DOWNLOADS, () => (OrderBy)OrderingOption, option =>
         {
             OrderingOption = (byte)option;

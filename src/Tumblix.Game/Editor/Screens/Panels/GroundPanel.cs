@@ -29,8 +29,10 @@ public sealed class GroundPanel(MapGenerator map, EditorCamera camera) : EditorP
             new Toggle(I18n["editor-ground-cliffs"], () => Ground.crazyGroundOffsets, Ground.SetCrazyGroundOffsetsEnabled),
             new Column(Space.XS)
             {
-                Slide("editor-ground-rarity", 1, 20, () => Ground.crazyGroundOffsetFrequency, Ground.SetCrazyGroundOffsetFrequency),
-                Slide("editor-ground-lowest", 1, HighestCliff, () => Ground.crazyGrondOffsetMin, Ground.SetMinimumCrazyGroundOffset),
+                Slide("editor-ground-rarity", 1, 20, () => Ground.crazyGroundOffsetFrequency,
+                    Ground.SetCrazyGroundOffsetFrequency),
+                Slide("editor-ground-lowest", 1, HighestCliff, () => Ground.crazyGrondOffsetMin,
+                    Ground.SetMinimumCrazyGroundOffset),
                 Slide("editor-ground-highest", 1, HighestCliff, () => Ground.crazyGrondOffsetMax - 1, SetHighestCliff),
             }.EnabledWhen(() => Ground.crazyGroundOffsets),
         };

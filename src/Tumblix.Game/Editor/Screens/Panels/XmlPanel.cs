@@ -8,7 +8,7 @@ namespace Tumblix.Game.Editor.Screens.Panels;
 /// <summary>Exports the map in the older XML form and passes that on, or builds the map from pasted XML.</summary>
 public sealed class XmlPanel(MapGenerator map, MapSaver saver) : EditorPanel("editor-xml", Icon.FileCode, width: 800)
 {
-    public TextField inp_xml_pasteText { get; private set; } = null!;
+    private TextField inp_xml_pasteText = null!;
 
     private bool HasText => inp_xml_pasteText.Text != "";
 
