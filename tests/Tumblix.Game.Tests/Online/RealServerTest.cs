@@ -6,7 +6,7 @@ namespace Tumblix.Game.Tests.Online;
 /// <summary>A test with a real server of its own, on which any number of games can play.</summary>
 public abstract class RealServerTest : IAsyncLifetime
 {
-    protected RealServerTest() => Server = new(ServerFolder) { Settings = new() { RedeemCodes = [new(3, "spring", 500)] } };
+    protected RealServerTest() => Server = new(ServerFolder) { Settings = new() { RedeemCodes = { new(3, "spring", 500) } } };
 
     protected string ServerFolder { get; } = Directory.CreateTempSubdirectory("tumblix-server-").FullName;
 

@@ -36,7 +36,7 @@ public sealed class TwoPlayersTests : RealServerTest
         Assert.Equal(1, ada.ReadFileOf(published).likes);
         Assert.Equal(1, bo.Ask<bool, TeamInfo?>((caller, done) => caller.GetTeamInfo("FÜCHSE", done)).Item2!.created);
         var (_, codes) = bo.Ask<bool, OnlineCheatcodeInfo?>((caller, done) => caller.GetCheatCodes(done));
-        Assert.Equal(500, codes!.cheats.Single().coinreward);
+        Assert.Equal(500, codes!.cheats.Last().coinreward);
 
         ada.App.MapLibrary.selectedMapStoreResult = bo.App.MapLibrary.selectedMapStoreResult = record;
         Assert.False(bo.Ask<bool>((caller, done) => caller.DeleteSelectedMapStoreMap(done)));

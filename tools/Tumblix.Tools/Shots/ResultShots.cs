@@ -61,6 +61,12 @@ public sealed class ResultShots : IShotSet
         level.Clear();
         game.Stage.Scenes.Show(new ShowSkillLevelPreGame(0));
         studio.Shoot(game, "result-before-store-map", after: 1);
+        level.Clear();
+        game.PreGame.multiplayerMode = true;
+        game.Stage.Scenes.Show(new ShowSkillLevelPreGame(0));
+        studio.Shoot(game, "result-before-store-match", after: 1);
+        game.PreGame.multiplayerMode = false;
+        game.App.UserCredentialManager.SaveUserId(12, "token");
         level.Finish(new FinishedRun(0, 700, 5));
         game.PreGame.showMagicBoxContextInNROunds = 1;
         level.Finish(new FinishedRun(0, 668, 5));
@@ -82,6 +88,7 @@ public sealed class ResultShots : IShotSet
         }
 
         studio.Shoot(game, "result-match", AfterTheAnimations);
+        studio.Shoot(game.Press(Key.Escape), "result-leave-match");
     }
 }
 
