@@ -19,7 +19,7 @@ public sealed class PlayTests : IDisposable
         desktop.Click(game, "Player1");
         game.WaitFor("Text input: on");
         desktop.Press("ctrl+a");
-        desktop.Do("type", "--delay", "60", "Jörg Žižka-€");
+        desktop.Type("Jörg Žižka-€");
         desktop.Press("ctrl+a", "ctrl+x", "ctrl+v", "minus", "7", "Return");
         game.WaitFor("Scene: Settings");
         Quit(game);

@@ -51,6 +51,12 @@ public sealed class VirtualDesktop : IDisposable
 
     public void Press(params string[] keys) => Do(["key", .. keys]);
 
+    public void Type(string text)
+    {
+        SpareKeys.Add(display, text);
+        Do("type", "--delay", "60", text);
+    }
+
     /// <summary>Presses Tab until the control with this text or tooltip has the focus.</summary>
     /// <returns>The control's middle in the window.</returns>
     public (string X, string Y) TabTo(WatchedProcess game, string text)
