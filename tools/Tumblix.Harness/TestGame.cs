@@ -17,7 +17,7 @@ public sealed partial class TestGame : IDisposable
 {
     private const double LongestWait = 60;
 
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tumblix-");
+    private readonly DirectoryInfo folder;
     private readonly List<string> bugs = [];
     private readonly HttpClient http;
     private readonly Random random;
@@ -26,6 +26,7 @@ public sealed partial class TestGame : IDisposable
     private TestGame(TestSetup setup)
     {
         (Setup, Size, random) = (setup, setup.Size, new(setup.Seed));
+        folder = setup.DataFolder is { } path ? Directory.CreateDirectory(path) : Directory.CreateTempSubdirectory("tumblix-");
         Clock = new(new DateTimeOffset(setup.Now, TimeSpan.Zero));
         http = new(setup.Network ?? (setup.Server is null ? FakeNetwork.Down : new SocketsHttpHandler { UseProxy = false }));
         Server = new(Task.FromResult(setup.Server?.Address ?? new("http://127.0.0.1:9/gamesapi/")))
@@ -54,6 +55,9 @@ public sealed partial class TestGame : IDisposable
     public bool WaitsForOtherThreads { get; set; } = true;
 
     public string DataFolder => folder.FullName;
+
+    /// <summary>Raised after each frame, once all that it changed is stored.</summary>
+    public event Action? Framed;
 
     public Stage Stage => App.Stage;
 
@@ -117,6 +121,7 @@ public sealed partial class TestGame : IDisposable
 
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         App.Debug.Guard(static frame => frame.App.Advance(frame.Seconds), (App, Seconds: seconds));
+        Framed?.Invoke();
         return ThrowBugs();
     }
 
@@ -167,7 +172,10 @@ public sealed partial class TestGame : IDisposable
         App.Dispose();
         http.Dispose();
         picture?.Dispose();
-        folder.Delete(recursive: true);
+        if (Setup.DataFolder is null)
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     private TumblixApp Launch()

@@ -33,6 +33,9 @@ public sealed record TestSetup
     /// <summary>A player who has yet to see the tutorial. Most tests want one who has.</summary>
     public bool IsNewPlayer { get; init; }
 
+    /// <summary>A data folder that outlives the game, for a player who comes back; by default a new one that goes with it.</summary>
+    public string? DataFolder { get; init; }
+
     /// <summary>Runs before the first frame of the first launch, to lay out stored data.</summary>
     public Action<TumblixApp>? Prepare { get; init; }
 }

@@ -9,6 +9,9 @@ public sealed class Mishaps(TestGame game, FlakyNetwork network, Random random)
 {
     private static readonly ImmutableArray<SKSizeI> Sizes = [new(320, 180), new(256, 192), new(420, 180), new(150, 300), new(1, 1)];
 
+    /// <summary>Whether another player may take over with nothing, which a folder that is being watched must not see.</summary>
+    public bool MayEmptyDataFolder { get; init; } = true;
+
     public Antic Next() => random.Next(1000) switch
     {
         < 350 => new("draw", () => game.Draw()),
@@ -20,6 +23,7 @@ public sealed class Mishaps(TestGame game, FlakyNetwork network, Random random)
         < 940 => new("inherit a fortune", Inherit),
         < 970 => new("ask to close the window", game.Stage.RequestQuit),
         < 994 => Relaunch(),
+        _ when !MayEmptyDataFolder => Relaunch(),
         _ => new("hand over to a new player", () => game.Relaunch(meanwhile: EmptyDataFolder)),
     };
 

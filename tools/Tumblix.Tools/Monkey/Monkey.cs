@@ -17,7 +17,8 @@ public sealed class Monkey : IDisposable
 
     private readonly int seed;
     private readonly Random random;
-    private readonly DirectoryInfo serverFolder = Directory.CreateTempSubdirectory("tumblix-server-");
+    private readonly DirectoryInfo serverFolder;
+    private readonly bool keepsFolders;
     private readonly EmbeddedServer server;
     private readonly TestGame game;
     private readonly Antics antics;
@@ -28,9 +29,13 @@ public sealed class Monkey : IDisposable
     private int step;
     private bool hasStrayed;
 
-    public Monkey(int seed)
+    /// <param name="dataFolder">A data folder to come back to, with the server's beside it; by default both are new and go with it.</param>
+    public Monkey(int seed, string? dataFolder = null)
     {
-        (this.seed, random) = (seed, new(seed));
+        (this.seed, random, keepsFolders) = (seed, new(seed), dataFolder is not null);
+        serverFolder = dataFolder is null
+            ? Directory.CreateTempSubdirectory("tumblix-server-")
+            : Directory.CreateDirectory(dataFolder + ".server");
         var network = new FlakyNetwork(new(seed), Tally);
         var setup = new TestSetup
         {
@@ -41,6 +46,7 @@ public sealed class Monkey : IDisposable
             FramesPerSecond = 25,
             Size = new(320, 180),
             Culture = seed % 2 == 0 ? "de-DE" : "en-GB",
+            DataFolder = dataFolder,
         };
         server = new(serverFolder.FullName)
         {
@@ -50,7 +56,7 @@ public sealed class Monkey : IDisposable
         server.StartAsync().Wait();
         game = TestGame.Start(setup with { Server = server });
         antics = new(game, random);
-        mishaps = new(game, network, random);
+        mishaps = new(game, network, random) { MayEmptyDataFolder = !keepsFolders };
         errands = new(game, antics, Tally, random);
         inspector = new(game, Tally);
     }
@@ -61,6 +67,8 @@ public sealed class Monkey : IDisposable
     public Tally Tally { get; } = new();
 
     public int ControlsPressed => antics.ControlsPressed;
+
+    public TestGame Game => game;
 
     public string Whereabouts => $"Seed {seed} failed at step {step}, after:\n  {string.Join("\n  ", lastSteps)}";
 
@@ -84,7 +92,10 @@ public sealed class Monkey : IDisposable
     {
         game.Dispose();
         server.StopAsync().Wait();
-        serverFolder.Delete(recursive: true);
+        if (!keepsFolders)
+        {
+            serverFolder.Delete(recursive: true);
+        }
     }
 
     private IEnumerable<Antic> Session()
