@@ -101,7 +101,7 @@ public sealed partial class Halvex
 
     private string UpgradeText(int level, Func<int, float> valueAt, string unit = "")
     {
-        string value = valueAt(level).ToString("G7", device.Culture) + "  ";
+        string value = valueAt(level).ToString("G7", device.Culture) + unit + "  ";
         if (level >= HighestUpgradeLevel)
         {
             return value;

@@ -23,7 +23,7 @@ public sealed class BalanceTests
         var halvex = game.App.Halvex;
 
         Assert.Equal(
-            ["8.333  +0.014", "45  -1.6s", "1.4  +0.2s", "10.5  "],
+            ["8.333  +0.014", "45s  -1.6s", "1.4s  +0.2s", "10.5  "],
             [halvex.GetSpeedText(9), halvex.GetAbilityReloadText(0), halvex.GetAbilityDurationText(0), halvex.GetCoinMultText(19)]);
 
         // This orb's ability lays a number of coins, which is no time.
