@@ -65,15 +65,18 @@ public sealed partial class MainMenuSelectOrbContext
     {
         int orb = m_orb;
         var restore = orb == OrbUnlocks.BlackHole && App.IAPManager.CanRestore ? RestorePurchrases : (Action?)null;
-        var achievements = Halvex.GetOrbAchievementsToUnlock(orb)
-            .Select(index => new HalvexAchievement(index) { IsListed = true });
+        var needed = Halvex.GetOrbAchievementsToUnlock(orb);
+        var achievements = needed.Select(index => new HalvexAchievement(index) { IsListed = true });
         var btn_cu_unlock = new Button(I18n["unlock"], UnlockOFrb, ButtonKind.Primary).Tall(64).Padded(Insets.Of(Space.S, 0))
             .EnabledWhen(() => App.OrbUnlocks.CanUnlock(orb));
         return
         [
             new Panel(I18n["unlock-achievements"], Space.S + Space.XS)
             {
-                new Scroller { new Column(Space.S) { achievements } }.Grows(),
+                // A single row stands in the middle, where the panel would otherwise look unfinished.
+                needed.Count == 1
+                    ? new Column(justify: Align.Center) { achievements }.Grows()
+                    : new Scroller { new Column(Space.S) { achievements } }.Grows(),
             }.Grows(AchievementsShare),
             new OrbPricePanel(orb, () => purchrase_blackhole_localizedPrice, restore)
                 .Grows(LeftShare + MiddleShare - AchievementsShare),
