@@ -81,6 +81,18 @@ public sealed class BoxTests
         Assert.True(game.App.FreeBox.IsReady);
     }
 
+    [Fact]
+    public void TheFreeBoxButtonChargesNothingWhenTheClockHasGoneBackSinceItWasShown()
+    {
+        using var game = TestGame.Start(coins: 5000).OpenMarket();
+        var freeBox = game.Find<EventHandlerMarket2>().btn_freeMagicBox.StageBounds.Center;
+
+        game.Clock.AdjustTime(new DateTimeOffset(2000, 8, 27, 1, 0, 0, TimeSpan.Zero));
+        game.Click(freeBox).Settle();
+
+        Assert.Equal((5000, SceneNames.MainMenu), (game.Bank.coins, game.Scene));
+    }
+
     [Theory]
     [InlineData(2500, 0)]
     [InlineData(2501, 1)]

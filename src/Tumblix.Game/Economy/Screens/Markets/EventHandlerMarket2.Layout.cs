@@ -14,7 +14,7 @@ public sealed partial class EventHandlerMarket2
     public PriceButton btn_buyMagicBox => field ??=
         new(I18n["open-box"], () => App.MagicBoxes.Price, BuyLootBox, ButtonKind.Primary);
 
-    public Button btn_freeMagicBox => field ??= new(I18n["openFreeBox"], Icon.Gift, BuyLootBox, ButtonKind.Primary);
+    public Button btn_freeMagicBox => field ??= new(I18n["openFreeBox"], Icon.Gift, TakeFreeBox, ButtonKind.Primary);
 
     protected override Widget Build() => new Page(I18n["menu-market"], back, background: 3)
     {

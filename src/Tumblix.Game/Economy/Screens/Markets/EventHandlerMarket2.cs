@@ -17,9 +17,14 @@ public sealed partial class EventHandlerMarket2(Action back) : GameComponent
         App.MarketAchievements.CheckNotesAchievement();
     }
 
-    private void BuyLootBox()
+    private void BuyLootBox() => OpenBox(App.MagicBoxes.TryTakeFree() || App.MagicBoxes.TryBuy());
+
+    /// <summary>The button that promises a free box charges nothing, even if the clock has gone back since it was shown.</summary>
+    private void TakeFreeBox() => OpenBox(App.MagicBoxes.TryTakeFree());
+
+    private void OpenBox(bool isPaid)
     {
-        if (App.MagicBoxes.TryTakeFree() || App.MagicBoxes.TryBuy())
+        if (isPaid)
         {
             App.MarketAchievements.CountBoxPurchase();
             LoadScene(SceneNames.MagicBox);
