@@ -35,7 +35,9 @@ public sealed class RunReporter(
                 debug.Log("Der Highscore wurde erfolgreich an den Server geschickt.");
             }
 
-            if (!success && Keep(score, mapId, code))
+            // A reply that is no verdict may come from a hotspot's login page rather than the server.
+            bool judged = response is >= ScoreCodes.NotPlaced and <= ScoreCodes.ThirdPlace;
+            if (!judged && Keep(score, mapId, code))
             {
                 cached();
             }

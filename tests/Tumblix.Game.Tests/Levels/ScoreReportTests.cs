@@ -51,10 +51,12 @@ public sealed class ScoreReportTests : ScriptedTest
         Assert.Single(Server.Forms, form => form.Contains(ApiPaths.API_METHOD_REPORT_SKILL_LEVEL_6));
     }
 
-    [Fact]
-    public void AFailedReportIsKeptUnlessThePlayerHasBeenFaster()
+    [Theory]
+    [InlineData("", 500)]
+    [InlineData("<html>Sign in</html>", 200)]
+    public void AFailedReportIsKeptUnlessThePlayerHasBeenFaster(string reply, int status)
     {
-        Server.Answer("", status: 500);
+        Server.Answer(reply, status);
         Assert.True(Game.OpenMap(StoreMap()).RollToFinish().Wait(1.5).Shows(Game.I18n["run-score-cached"]));
         Game.OpenMap(StoreMap()).Play(60, 1).Play(20, 0).RollToFinish().Wait(1.5);
         Assert.Equal(1, Game.App.ScoreCache.cachedHighscores);
