@@ -17,7 +17,7 @@ internal sealed class ServerLink(HttpClient http, ServerConnection server)
         try
         {
             var address = new Uri(await server.Address.WaitAsync(patience.Token), path);
-            if (address.Scheme != Uri.UriSchemeHttps && !address.IsLoopback)
+            if (!ServerConnection.IsSafe(address))
             {
                 return new ServerReply("", "A server on another machine needs HTTPS.");
             }

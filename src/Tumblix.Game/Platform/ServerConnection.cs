@@ -33,5 +33,8 @@ public sealed record ServerConnection(Task<Uri> Address)
         Identity = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(address.AbsoluteUri)), 0, IdentityBytes),
     };
 
+    /// <summary>Plain HTTP is for this machine only: on the way to another, a form could be read and a reply forged.</summary>
+    public static bool IsSafe(Uri address) => address.Scheme == Uri.UriSchemeHttps || address.IsLoopback;
+
     public static ServerConnection Unreachable(string reason) => new(Task.FromException<Uri>(new HttpRequestException(reason)));
 }

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
 using Tumblix.Game.Online;
 using Tumblix.Game.Platform;
 using Tumblix.Harness;
@@ -49,18 +51,32 @@ public sealed class HostileServerTests : ScriptedTest
     [Fact]
     public void FramesGoOnWhileTheServerIsSilent()
     {
-        Connect(Game.Server with { Timeout = Timeout.InfiniteTimeSpan });
+        Connect(Game.Server with { Timeout = TimeSpan.FromSeconds(30) });
         Server.Script = _ => null;
         Game.WaitsForOtherThreads = false;
         int answers = 0;
+        TimeSpan longest = TimeSpan.Zero;
 
         foreach (var operation in Operations.All)
         {
-            operation.Start(Game.App.DatabaseCaller, _ => answers++);
+            Timed(() => operation.Start(Game.App.DatabaseCaller, _ => answers++));
         }
 
-        Game.Wait(3);
+        for (int frame = 0; frame < 3 * 60; frame++)
+        {
+            Timed(() => Game.Frame());
+        }
+
+        // Generous, for a shared machine: a frame that waited for the network would take the whole time-out.
+        Assert.InRange(longest, TimeSpan.Zero, TimeSpan.FromSeconds(2));
         Assert.Equal(0, answers);
+
+        void Timed(Action step)
+        {
+            long start = Stopwatch.GetTimestamp();
+            step();
+            longest = TimeSpan.FromTicks(Math.Max(longest.Ticks, Stopwatch.GetElapsedTime(start).Ticks));
+        }
     }
 
     [Theory]
@@ -69,10 +85,19 @@ public sealed class HostileServerTests : ScriptedTest
     [InlineData("http://example.org/gamesapi/", false)]
     public void PlainHttpIsForThisMachineOnly(string address, bool isUsed)
     {
-        using var game = TestGame.Start(new TestSetup { Network = FakeNetwork.Saying("1") });
+        ConcurrentQueue<string> asked = [];
+        var network = new FakeNetwork(request =>
+        {
+            asked.Enqueue(request.RequestUri!.AbsolutePath);
+            return new() { Content = new StringContent("1") };
+        });
+        using var game = TestGame.Start(new TestSetup { Network = network });
         game.Server = ServerConnection.Shared(new Uri(address));
+        game.Prefs.DeleteKey("last checked for new version");
+        asked.Clear();
 
         Assert.Equal(isUsed, game.Relaunch().Ask<bool>((caller, done) => caller.ReportLevel(2, done)));
+        Assert.Equal(isUsed, asked.Contains("/gamesapi/latestversion.json"));
     }
 
     private void EveryOperationFailsOnceAndChangesNothing()

@@ -39,8 +39,10 @@ public sealed class VersionCheck(Device device, Prefs prefs, LocalLog localLog, 
 
     private async Task<string> Fetch(CancellationToken cancel)
     {
-        var address = await device.Server.Address.WaitAsync(cancel);
-        return await device.Http.GetStringAsync(new Uri(address, ApiPaths.VersionRecord), cancel);
+        var address = new Uri(await device.Server.Address.WaitAsync(cancel), ApiPaths.VersionRecord);
+        return ServerConnection.IsSafe(address)
+            ? await device.Http.GetStringAsync(address, cancel)
+            : throw new HttpRequestException("A server on another machine needs HTTPS.");
     }
 
     private void Store(VersionInfo info)
