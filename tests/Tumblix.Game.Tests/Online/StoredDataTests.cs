@@ -35,6 +35,19 @@ public sealed class StoredDataTests : ScriptedTest
     }
 
     [Fact]
+    public void ACacheFileWrittenElsewhereIsSent()
+    {
+        // {"mapId":7,"userId":4711,"time":321,"salt":"42"} under the second cipher password, worked out with openssl.
+        const string File0 = "EcYzQ4R2udJnJZuxWTpEVuWSueEapbE9/PXs4GPgCfrvi4T14ZQ6lEb5UvztJjsTWeEbKS/MZEI6drvlakxbuLyEajrKtqlVEmDIZ8Frcx8a1aYXEF8Z"
+            + "W09sCUxPSq8//LsOTkOtHk59Ok+0Do1dkA==";
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(Game.DataFolder, "cache")).FullName, "cache_0.tmp"), File0);
+        Server.Answer("2");
+
+        Assert.Equal(0, Game.PushCache().App.ScoreCache.cachedHighscores);
+        Assert.EndsWith("userid=4711 mapid=7 highscore=321", Server.Forms.Single());
+    }
+
+    [Fact]
     public void ACachedTimeWaitsForTheAccountThatRanIt()
     {
         var credentials = Game.App.UserCredentialManager;

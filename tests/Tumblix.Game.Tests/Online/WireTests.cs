@@ -24,6 +24,23 @@ public sealed class WireTests : ScriptedTest
     }
 
     [Fact]
+    public void ARequestIsAMultipartFormOfUtf8Texts()
+    {
+        Server.Answer("1");
+
+        Game.Ask<bool>((caller, done) => caller.CheckUserNameAvailability("Zoë", done));
+
+        string request = Server.Requests.Single();
+        string boundary = Regex.Match(request, "\nContent-Type: multipart/form-data; boundary=\"([^\"]+)\"\n").Groups[1].Value;
+        string body = request[request.IndexOf("\n--" + boundary, StringComparison.Ordinal)..][1..];
+        Assert.Equal(
+            "--B\r\nContent-Type: text/plain; charset=utf-8\r\nContent-Disposition: form-data; name=\"apikey\"\r\n\r\n"
+            + "Qm7tRz2kLx\r\n--B\r\nContent-Type: text/plain; charset=utf-8\r\nContent-Disposition: form-data; name=\"name\"\r\n"
+            + "\r\nZo\u00EB\r\n--B--\r\n",
+            body.Replace(boundary, "B", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void TheRandomWordIsAPlainGet()
     {
         Server.Answer("frostpeak");
