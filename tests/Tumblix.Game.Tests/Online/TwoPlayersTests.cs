@@ -110,6 +110,27 @@ public sealed class TwoPlayersTests : RealServerTest
     }
 
     [Fact]
+    public async Task ARunWhileTheServerIsDownIsSentWhenTheMenuOpensOnceItIsBack()
+    {
+        using var ada = NewDevice().SignUp("Ada");
+        using var bo = NewDevice().SignUp("Bo");
+        var course = SampleMaps.Flat();
+        course.mapTitle = "Flat";
+        Assert.True(ada.Ask<bool>((caller, done) => caller.UploadMapToStore(course, done)));
+        var copy = bo.Download(Assert.Single(bo.Store()));
+        await Server.StopAsync();
+
+        int ticks = bo.OpenMap(copy).RollToFinish().Player.stopWatch;
+        Assert.True(bo.Wait(1.5).Shows(bo.I18n["run-score-cached"]));
+        Assert.Equal(1, bo.App.ScoreCache.cachedHighscores);
+
+        await using var nextLaunch = new EmbeddedServer(ServerFolder);
+        bo.Server = new ServerConnection(nextLaunch.StartAsync());
+        bo.Relaunch().WaitFor(() => bo.App.ScoreCache.cachedHighscores == 0);
+        Assert.Equal(("Bo", ticks), (bo.Store()[0].highscoreUser, bo.Store()[0].lowesttime));
+    }
+
+    [Fact]
     public void AnAccountMovesToANewDeviceByTheMailedCodeAndIsDeletedThere()
     {
         using var old = NewDevice().SignUp("Ada");
