@@ -29,10 +29,12 @@ public sealed class AbuseTests : ServerTest
     }
 
     [Fact]
-    public async Task UploadsAndGuessesAtAddressesAreLimited()
+    public async Task AccountsUploadsAndGuessesAtAddressesAreLimited()
     {
-        await RestartWith("""{ "Limits": { "Uploads": 1, "Mails": 1 } }""");
+        await RestartWith("""{ "Limits": { "Accounts": 1, "Uploads": 1, "Mails": 1 } }""");
         var eve = await Guest.SignUp("Eve");
+        Assert.Equal(TooManyRequests, (await Guest.Post("createuser", "name=Bo")).Status);
+        Assert.Equal("1", await Guest.Ask("checkusername", "name=Bo"));
         string address = $"code=1234&email={RetrievalTests.Enciphered}";
 
         foreach (var (operation, fields) in new[] { ("uploadmap", Caller.Map), ("addemail", address) })
