@@ -22,8 +22,8 @@ public readonly record struct AuthorReward(int Downloads, int Likes)
 /// stored even when the screen that asked has gone.
 /// </summary>
 public sealed partial class OnlineAccount(
-    DatabaseCaller server, UserCredentialManager credentials, MapLibrary library, ManagePlayerLevel playerLevel, Bank bank,
-    Prefs prefs)
+    DatabaseCaller server, UserCredentialManager credentials, ScoreCache cache, MapLibrary library, ManagePlayerLevel playerLevel,
+    Bank bank, Prefs prefs)
 {
     private const int MostCodes = 6;
 
@@ -73,6 +73,8 @@ public sealed partial class OnlineAccount(
     /// <summary>Removes the account from this device only.</summary>
     public void Forget()
     {
+        // The account is gone from the server, so its unsent times could never be sent.
+        cache.Forget(Id);
         credentials.DeleteLocalUser();
 
         // Its places and likes go too, or the next account would be told of losing records that it never held.

@@ -78,6 +78,15 @@ public sealed class ScoreCache(
         UpdateCachedHighscoresCount();
     }
 
+    /// <summary>Drops the times of an account that no longer exists.</summary>
+    internal void Forget(int userId)
+    {
+        foreach (string file in Files().Where(file => Read(file)?.userId == userId))
+        {
+            credentials.DeleteFile(file);
+        }
+    }
+
     private void UpdateCachedHighscoresCount() =>
         localLog.Log($"Updated cache count. {cachedHighscores} highscores wait for transmission.");
 

@@ -73,7 +73,7 @@ public sealed class TwoPlayersTests : RealServerTest
     }
 
     [Fact]
-    public void NeitherMovingUpNorStartingANewAccountLosesAPlace()
+    public void NeitherMovingUpNorStartingANewAccountLosesAPlaceOrGainsAnOldTime()
     {
         using var ada = NewDevice().SignUp("Ada");
         using var bo = NewDevice().SignUp("Bo");
@@ -86,9 +86,10 @@ public sealed class TwoPlayersTests : RealServerTest
         ada.PushCache().Refresh(copy);
         Assert.Equal("Ada", copy.highscoreUser);
 
+        ada.App.ScoreCache.CacheHighscore(200, hill.mapId);
         Assert.True(ada.Ask<bool>((_, done) => ada.App.OnlineAccount.Delete(done)));
-        ada.SignUp("Ada again").Refresh(copy);
-        Assert.Equal("Bo", copy.highscoreUser);
+        ada.SignUp("Ada again").PushCache().Refresh(copy);
+        Assert.Equal(("Bo", 0), (copy.highscoreUser, ada.App.ScoreCache.cachedHighscores));
         Assert.All(ada.App.MapLibrary.BeatenByPlace, Assert.Empty);
     }
 
