@@ -16,7 +16,8 @@ public sealed class SoundsCommand : ICommand
 
     public string Name => "sounds";
 
-    public string Usage => "[NAME...]  renders the music and the effects, or those whose name contains NAME (needs oggenc)";
+    public string Usage =>
+        "[NAME...] [--spectrograms DIR]  renders the music and the effects, or those whose name contains NAME (needs oggenc)";
 
     public static string PathOf(ISound sound) => Repository.PathOf("content", "audio", sound.Name + ".ogg");
 
@@ -34,6 +35,7 @@ public sealed class SoundsCommand : ICommand
             throw new UsageException("No sound has such a name.");
         }
 
+        string? pictures = arguments.Option("spectrograms");
         Console.WriteLine($"{"",-26}{"seconds",8}{"peak",8}{"loudness",10}{"seam",8}{"KiB",6}");
         foreach (var sound in chosen)
         {
@@ -42,6 +44,10 @@ public sealed class SoundsCommand : ICommand
             Console.WriteLine(
                 $"{sound.Name,-26}{(double)heard.Length / Mixer.SampleRate,8:F2}{Meter.Peak(heard),8:F1}" +
                 $"{Meter.Loudness(heard),10:F1}{Meter.Seam(heard),8:F1}{new FileInfo(PathOf(sound)).Length / 1024,6}");
+            if (pictures is not null)
+            {
+                Spectrogram.Save(heard, loops: sound is Score, Path.Combine(pictures, sound.Name + ".png"));
+            }
         }
 
         return 0;
