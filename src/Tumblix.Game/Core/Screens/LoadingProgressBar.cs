@@ -14,6 +14,9 @@ public sealed class LoadingProgressBar : GameComponent
 
     /// <summary>A scene load reports this much when all but the swap is done.</summary>
     private const float Prepared = 0.9f;
+
+    /// <summary>The bar stops following a little before that, when nothing is left to show.</summary>
+    private const float NearlyPrepared = 0.89f;
     private const int MostFrames = 300;
 
     private Routine? filling;
@@ -47,10 +50,10 @@ public sealed class LoadingProgressBar : GameComponent
 
     private async Routine Follow(SceneLoad load)
     {
-        for (int frame = 0; frame < MostFrames && Progress < 1; frame++)
+        for (int frame = 0; frame < MostFrames && load.Progress < NearlyPrepared; frame++)
         {
             Progress = Math.Clamp(load.Progress / Prepared, 0, 1);
-            Debug.Log($"{Progress * 100}%");
+            Debug.Log($"{load.Progress * 100}%");
             await Wait.NextFrame();
         }
     }
