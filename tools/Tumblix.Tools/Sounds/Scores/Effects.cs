@@ -36,7 +36,7 @@ public static class Effects
         new("sfx_jumpAirTime", 0.2, -25, (Air, "C4")),
         new("sfx_orbLandSound", 0.06, -12, (Thud, "C3")),
         new("sfx_onGameStart", 0.2, -8, (Pluck, "G4 C5 G5 -"), (Chime, ". . G5 -")) { Room = 0.9 },
-        new("sfx_playerHitsEnd", 0.75, -4,
+        new("sfx_playerHitsEnd", 0.75, -8,
             (Celesta, "C5 E5 G5 C6 - G5 E6 - - -"), (Harp, "C4 G4 E5 . . . C5 - - -"), (Haze, "G4")) { Room = 1.4 },
         new("sfx_coin", 0.17, -11, (Chime, "E6 A6 -")) { Room = 0.4 },
         new("sfx_coinClick", 0.18, -11, (Chime, "G5 C6 E6"), (Tick, "C6 . .")) { Room = 0.5 },
