@@ -16,7 +16,14 @@ internal static class FocusTrace
         }
 
         string text = control.Shown().OfType<Label>().FirstOrDefault()?.Text ?? "";
-        string name = control is Clickable { Tooltip: not "" and var tooltip } && text == "" ? tooltip : text;
+        string name = (control, text) switch
+        {
+            (Clickable { Tooltip: not "" and var tooltip }, "") => tooltip,
+
+            // A slider has no text of its own: the label of its row says what it sets.
+            (Slider, "") => control.Parent?.Shown().OfType<Label>().FirstOrDefault()?.Text ?? "",
+            _ => text,
+        };
         var pixel = control.StageBounds.Center * stage.PixelScale;
         return $"Focus: {control.GetType().Name} \"{name}\" at {(int)pixel.X},{(int)pixel.Y}";
     }
