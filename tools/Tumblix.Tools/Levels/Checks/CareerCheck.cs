@@ -20,16 +20,16 @@ public static class CareerCheck
             ($"levels with {Rules.ManyJumps} jumps", levels.Count(level => level.Proven.Contains(ProofKind.ManyJumps)), 1),
             ($"levels under {Rules.SprintSeconds} s", levels.Count(level => level.Best?.Seconds < Rules.SprintSeconds), 1),
             ("kinds of special block", kinds.Distinct().Count(), typeof(SpecialBlock).Assembly.GetTypes().Count(IsBlockKind)),
-            ("different names", files.DistinctBy(file => file.Name).Count(), levels.Count),
+            ("different names", files.DistinctBy(file => file.Name, StringComparer.OrdinalIgnoreCase).Count(), levels.Count),
         ];
     }
 
     public static IEnumerable<string> SharedNames(IEnumerable<LevelReport> levels) =>
         from level in levels
         where level.File is not null
-        group level.Id by level.File!.Name into named
+        group level by level.File!.Name.ToUpperInvariant() into named
         where named.Count() > 1
-        select $"{string.Join(" and ", named)} share the name {named.Key}";
+        select $"{string.Join(" and ", named.Select(level => level.Id))} share the name {named.First().File!.Name}";
 
     /// <summary>One line an expedition: its best times, and the clumsy bot's loss by chapter.</summary>
     public static IEnumerable<string> Difficulty(IEnumerable<LevelReport> levels) =>
