@@ -36,12 +36,19 @@ public sealed class Replay
                 Footing.Add(orb.Position);
             }
 
-            running |= orb.Events.HasFlag(OrbEvents.LeftStart);
+            if (!running && orb.Events.HasFlag(OrbEvents.LeftStart))
+            {
+                (running, StartStep) = (true, Path.Count);
+            }
+
             Finished = orb.Events.HasFlag(OrbEvents.EnteredFinish);
         }
     }
 
     public bool Finished { get; }
+
+    /// <summary>The step after which the orb left the start, so that its clock ran; -1 if it never did.</summary>
+    public int StartStep { get; } = -1;
 
     /// <summary>The run's time as the game's clock counts it.</summary>
     public int RunTicks { get; }
@@ -63,6 +70,20 @@ public sealed class Replay
     public HashSet<int> BlocksMet { get; } = [];
 
     public float DistanceTo(Vector2 place) => Path.Min(position => Vector2.Distance(position, place));
+
+    /// <summary>The length of the longest stretch of this path that keeps at least this far from the other run's path.</summary>
+    public float LongestStretchApartFrom(Replay other, float distance)
+    {
+        float longest = 0, stretch = 0;
+        for (int step = 1; step < Path.Count; step++)
+        {
+            bool apart = other.DistanceTo(Path[step]) >= distance;
+            stretch = apart ? stretch + Vector2.Distance(Path[step - 1], Path[step]) : 0;
+            longest = Math.Max(longest, stretch);
+        }
+
+        return longest;
+    }
 
     private void NoteBlocks(LevelSimulation level, Vector2 position)
     {

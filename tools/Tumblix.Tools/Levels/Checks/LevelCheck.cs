@@ -102,8 +102,13 @@ public sealed class LevelCheck
     private void ClumsyRuns()
     {
         var runs = Replays(ProofKind.Clumsy).Where(run => run.Finished).ToList();
+        int moments = runs.Select(run => run.StartStep).Distinct().Count();
         Prove(
-            ProofKind.Clumsy, runs.Count >= Rules.ClumsyRuns, $"the clumsy bot finished {runs.Count} of {Rules.ClumsyRuns} runs");
+            ProofKind.Clumsy,
+            runs.Count >= Rules.ClumsyRuns && moments == runs.Count,
+            runs.Count < Rules.ClumsyRuns
+                ? $"the clumsy bot finished {runs.Count} of {Rules.ClumsyRuns} runs"
+                : $"the clumsy bot's {runs.Count} runs set off at only {moments} different moments");
         report.ClumsyLoss = runs.Count == 0 ? 0 : (runs.Average(run => run.Seconds) / best.Seconds) - 1;
     }
 
@@ -116,12 +121,13 @@ public sealed class LevelCheck
             var run =
                 Replays(ProofKind.Fork).Find(run => run.Finished && others.Any(fork => run.DistanceTo(fork) <= Rules.ForkRadius));
             string way = $"the way through {LevelSolver.Text(others[0])}";
+            report.SecondWayApart = run?.LongestStretchApartFrom(best, Rules.ForkSeparation) ?? 0;
             Prove(
                 ProofKind.Fork,
-                run is not null && IsDecent(run),
-                run is null
-                    ? $"{way} was not found"
-                    : $"{way} takes {run.Seconds:0.00} s, too long for skill level {Rules.DecentSkill}");
+                run is not null && IsDecent(run) && report.SecondWayApart >= Rules.SecondWayLength,
+                run is null ? $"{way} was not found"
+                : !IsDecent(run) ? $"{way} takes {run.Seconds:0.00} s, too long for skill level {Rules.DecentSkill}"
+                : $"{way} keeps {Rules.ForkSeparation} from the fast line for only {report.SecondWayApart:0.#} of its length");
         }
     }
 

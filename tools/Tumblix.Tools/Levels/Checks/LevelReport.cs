@@ -22,6 +22,9 @@ public sealed class LevelReport(LevelId id)
     /// <summary>The skill level that holding right and jump earns.</summary>
     public int IdleSkill { get; set; }
 
+    /// <summary>How long the proven second way keeps apart from the fast line, in units of its path.</summary>
+    public float SecondWayApart { get; set; }
+
     /// <summary>The kinds of stored run that showed what they should.</summary>
     public HashSet<ProofKind> Proven { get; } = [];
 
@@ -59,7 +62,7 @@ public sealed class LevelReport(LevelId id)
                 blocks > 0 ? $"meets {Best.BlocksMet.Count}/{blocks} blocks" : null,
                 IsVertical ? "vertical" : null,
                 DoublesBack ? "doubles back" : null,
-                Proven.Contains(ProofKind.Fork) ? "two ways" : null,
+                Proven.Contains(ProofKind.Fork) ? $"two ways ({SecondWayApart:0} apart)" : null,
             ];
             return string.Join(", ", figures.OfType<string>());
         }

@@ -24,6 +24,9 @@ public static class Rules
     /// <summary>The fast line keeps this far from the fork of a second way.</summary>
     public const float ForkSeparation = 3;
 
+    /// <summary>A second way keeps this far from the fast line, along the length of its path, at the least: a jump's width.</summary>
+    public const float SecondWayLength = 8;
+
     /// <summary>A climb or descent spans this height, and at least half its width.</summary>
     public const float VerticalSpan = 20;
 
