@@ -12,7 +12,8 @@ namespace Tumblix.Tools.Levels;
 /// <summary>One level on a sheet, drawn as a plan for its designer.</summary>
 internal sealed class LevelDrawing(LevelReport report)
 {
-    private const float CaptionWidth = 530;
+    /// <summary>Room between a caption and the next level on its shelf.</summary>
+    private const float CaptionGap = 24;
     private const int GridStep = 10;
 
     private static readonly Vector2 Lead = new(36, 46);
@@ -25,15 +26,20 @@ internal sealed class LevelDrawing(LevelReport report)
     private Vector2 origin;
     private float scale;
 
-    public Vector2 SizeAt(float pixelsPerUnit) =>
-        Vector2.Max(Lead + (view.Size * pixelsPerUnit) + Trail, new Vector2(CaptionWidth, 0));
+    /// <summary>The room that the level takes, wide enough for its captions.</summary>
+    public Vector2 SizeAt(float pixelsPerUnit, Painter measure)
+    {
+        float captions = Math.Max(measure.WidthOf(Heading, Styles.Strong), measure.WidthOf(report.Figures, Styles.Caption));
+        return Vector2.Max(Lead + (view.Size * pixelsPerUnit) + Trail, new Vector2(Lead.X + captions + CaptionGap, 0));
+    }
+
+    private string Heading => $"{report.Title}    {string.Join(' ', file.Limits ?? [])}";
 
     public void Draw(Painter painter, Vector2 topLeft, float pixelsPerUnit)
     {
         (origin, scale) = (topLeft + Lead, pixelsPerUnit);
         var heading = Styles.Strong.In(report.Problems.Count == 0 ? Palette.Text : Palette.Bad);
-        painter.Text(
-            $"{report.Title}    {string.Join(' ', file.Limits ?? [])}", heading, origin - new Vector2(0, 32), Align.Start);
+        painter.Text(Heading, heading, origin - new Vector2(0, 32), Align.Start);
         painter.Text(report.Figures, Styles.Caption, origin - new Vector2(0, 12), Align.Start);
         painter.FillRect(RectOf(view), Palette.Panel);
 

@@ -33,15 +33,15 @@ public sealed class SheetCommand : ICommand
     /// <summary>All levels of a sheet share a scale, the largest at which they fit, so that their sizes compare.</summary>
     private static void Draw(List<LevelDrawing> levels, string path)
     {
+        using var painter = new Painter();
         float scale = LargestScale;
         List<SKRect> places;
-        while ((places = Shelve(levels, scale)).Any(place => place.Right > Width || place.Bottom > MaxHeight) && scale > 1)
+        while ((places = Shelve(levels, scale, painter)).Any(place => place.Right > Width || place.Bottom > MaxHeight) && scale > 1)
         {
             scale *= 0.97f;
         }
 
         using var picture = new Picture(Width, (int)places.Select(place => place.Bottom).Append(1).Max());
-        using var painter = new Painter();
         picture.Canvas.Clear(Palette.Ink);
         painter.Begin(picture.Canvas, 1);
         foreach (var (level, place) in levels.Zip(places))
@@ -53,10 +53,10 @@ public sealed class SheetCommand : ICommand
         picture.SavePng(path);
     }
 
-    private static List<SKRect> Shelve(List<LevelDrawing> levels, float scale)
+    private static List<SKRect> Shelve(List<LevelDrawing> levels, float scale, Painter measure)
     {
         List<SKRect> places = [];
-        foreach (var size in levels.Select(level => level.SizeAt(scale)))
+        foreach (var size in levels.Select(level => level.SizeAt(scale, measure)))
         {
             var last = places.LastOrDefault();
             bool fits = last.Right + size.X <= Width;
