@@ -109,6 +109,12 @@ internal sealed class LevelDrawing(LevelReport report)
             Trace(painter, new Replay(layout, fork.Route).Path, painter.Stroke(Palette.Note, 1.2f), closed: false);
         }
 
+        // Where holding right and jump gets too good a time, the sheet shows how.
+        if (report.IdleSkill >= Rules.EarnedSkill && report.Idle is { } idle)
+        {
+            Trace(painter, idle.Path, painter.Stroke(Palette.Bad, 1.2f), closed: false);
+        }
+
         file.Forks.Concat(file.Guides).ToList()
             .ForEach(place => painter.StrokeCircle(At(place), Rules.ForkRadius * scale, Palette.Note, 1));
         if (report.Best is { } best)

@@ -78,9 +78,15 @@ public sealed class LevelCheck
             "the limits do not follow from the route's time: solve it again");
         Require(SkillLimits.SkillOf(best, limits) == 6, "the route does not earn skill level 6");
 
-        var idle = new Replay(
-            file.Layout, new Route(Enumerable.Repeat(new OrbInput(1, true), (limits[0] + 2) * GameTime.StepsPerSecond)));
-        report.IdleSkill = SkillLimits.SkillOf(idle, limits);
+        // Moving blocks may favour some moments of setting off, so the keys are held from several.
+        bool blocks = file.Layout.Solids.Any(solid => solid.Special is not null);
+        int holding = (limits[0] + 2) * GameTime.StepsPerSecond;
+        var idle = Enumerable.Range(0, blocks ? Rules.IdleMoments : 1)
+            .Select(moment => new Replay(file.Layout, new Route(
+                Enumerable.Repeat(default(OrbInput), moment * Rules.IdleMomentSteps)
+                    .Concat(Enumerable.Repeat(new OrbInput(1, true), holding)))))
+            .MaxBy(run => SkillLimits.SkillOf(run, limits))!;
+        (report.Idle, report.IdleSkill) = (idle, SkillLimits.SkillOf(idle, limits));
         Require(
             report.IdleSkill < Rules.EarnedSkill || report.Id is (0, 0, _),
             $"holding right and jump earns skill level {report.IdleSkill} ({idle.Seconds:0.00} s)");

@@ -22,6 +22,9 @@ public sealed class LevelReport(LevelId id)
     /// <summary>The skill level that holding right and jump earns.</summary>
     public int IdleSkill { get; set; }
 
+    /// <summary>The run that holds right and jump from its most favourable moment.</summary>
+    public Replay? Idle { get; set; }
+
     /// <summary>How long the proven second way keeps apart from the fast line, in units of its path.</summary>
     public float SecondWayApart { get; set; }
 

@@ -12,6 +12,11 @@ public static class Rules
     /// <summary>Holding right and jump must stay below this skill level after the first chapter.</summary>
     public const int EarnedSkill = 5;
 
+    /// <summary>Holding right and jump is tried from this many moments, this many steps apart, where blocks move.</summary>
+    public const int IdleMoments = 11;
+
+    public const int IdleMomentSteps = 25;
+
     /// <summary>A second way, and the run with many jumps, must be good for this skill level.</summary>
     public const int DecentSkill = 4;
 
