@@ -1,5 +1,4 @@
 using Tumblix.Engine.Storage;
-using Tumblix.Game.Core;
 using Tumblix.Game.Levels.Career;
 using Tumblix.Game.Progression;
 using Tumblix.Harness;
