@@ -122,6 +122,20 @@ public sealed class PauseTests
     }
 
     [Fact]
+    public void ARestartOffersThePicksThatItEndedAgain()
+    {
+        using var game = TestGame.Start().OpenMap(SampleMaps.Flat()).Play(60, 1).Press(Key.Escape);
+        Pick(game, PowerUp.LowGravity);
+        game.PressByKeys("pause-continue").Wait(3.5).Press(Key.Escape);
+        Assert.False(LowGravity().IsUsable);
+
+        game.PressByKeys("pause-restart").Play(60, 1).Press(Key.Escape);
+        Assert.True(LowGravity() is { IsUsable: true, IsSelected: false });
+
+        RecentlyUsedPowerup LowGravity() => game.Frame().Find<RecentlyUsedPowerup>(button => button.id == PowerUp.LowGravity);
+    }
+
+    [Fact]
     public void MovingBackIsFreeAndTheClockRunsOn()
     {
         using var game = TestGame.Start().OpenMap(SampleMaps.Flat()).Play(100, 1)

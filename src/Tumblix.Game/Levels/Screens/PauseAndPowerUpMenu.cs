@@ -3,7 +3,7 @@ using System.Collections.Immutable;
 namespace Tumblix.Game.Levels.Screens;
 
 /// <summary>
-/// The pause menu: the ways on and out, and the power-ups, each of which can be picked once while the scene lasts.
+/// The pause menu: the ways on and out, and the power-ups, each of which can be picked once a run.
 /// </summary>
 public sealed partial class PauseAndPowerUpMenu(RunScene scene) : GameComponent
 {
@@ -13,10 +13,23 @@ public sealed partial class PauseAndPowerUpMenu(RunScene scene) : GameComponent
 
     private readonly HashSet<PowerUp> picked = [];
 
+    /// <summary>A restart or the next level ends every effect, so a pick marked as active would be a false promise.</summary>
+    private Run? pickedIn;
+
     private PlayerController FirstPlayer => scene.Run.players[0];
 
     // Built anew for each pause, so that it eases in and the focus starts on its main action.
-    protected override void OnEnable() => Refill([Layout()]);
+    protected override void OnEnable()
+    {
+        if (pickedIn != scene.Run)
+        {
+            picked.Clear();
+            pickedIn = scene.Run;
+            pickedIn.Restarted += picked.Clear;
+        }
+
+        Refill([Layout()]);
+    }
 
     protected override void OnDisable() => Clear();
 
