@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tumblix.Engine.Storage;
 
 namespace Tumblix.Desktop.Tests;
 
@@ -13,7 +14,7 @@ public sealed class RunByKeysTests : IDisposable
     public void Dispose() => desktop.Dispose();
 
     [DisplayFact]
-    public void OnePlayerAndThenTwoFinishRestartPickAPowerUpAndQuit()
+    public void KeysAloneTakeOnePlayerAndThenTwoThroughTheirRuns()
     {
         var game = desktop.Launch();
         game.WaitFor("Scene: MainMenu");
@@ -29,8 +30,10 @@ public sealed class RunByKeysTests : IDisposable
         // The tutorial, and then the same level again from its result at no cost.
         game.WaitFor("Scene: A1_LVL-01");
         RollToFinish(game, players: 1);
+        game.WaitFor("Skill Level = ");
         Choose(game, "Restart");
         RollToFinish(game, players: 1);
+        game.WaitFor("Skill Level = ");
         Choose(game, "Next level");
         game.WaitFor("Playing 0-A-0-1");
 
@@ -47,10 +50,17 @@ public sealed class RunByKeysTests : IDisposable
         Choose(game, "Quit the level");
         game.WaitFor("Scene: Chapter");
 
-        desktop.Press("Escape");
-        game.WaitFor("Scene: Career");
-        desktop.Press("Escape");
+        // One jump short of an achievement, which the next run earns, after a relaunch.
+        Quit(game);
+        using (var preferences = new PreferenceStore(desktop.PathOf("data/preferences.db")))
+        {
+            preferences.Set("achievement 0 progress", 499);
+            preferences.Commit();
+        }
+
+        game = desktop.Launch();
         game.WaitFor("Scene: MainMenu");
+        desktop.Press("k");
         Choose(game, "1 player");
         Choose(game, "Play");
         foreach (string scene in (string[])["Multiplayer_Playerselect", "Multiplayer_OrbSelect", "Career"])
@@ -59,9 +69,14 @@ public sealed class RunByKeysTests : IDisposable
             desktop.Press("Return");
         }
 
-        PressUntil(game, "Return", line => line.StartsWith("Scene: A1_LVL", StringComparison.Ordinal));
+        PressUntil(game, "Return", lines => lines.Any(line => line.StartsWith("Scene: A1_LVL", StringComparison.Ordinal)));
         game.WaitFor("Player.Count = 2");
         RollToFinish(game, players: 2);
+        game.WaitFor("Neuer Erfolg freigeschaltet!, 0");
+
+        // The pop-up eases in before it takes a key: the first press collects, the second goes on.
+        PressUntil(game, "Return", lines => lines.Any(line => line.StartsWith("Collect Button of Achievement 0", StringComparison.Ordinal)));
+        PressUntil(game, "Return", lines => lines.Any(line => line.StartsWith("Skill Level = ", StringComparison.Ordinal)));
         Choose(game, "Next level");
         game.WaitFor("Player.Count = 2");
         Pause(leavingThePad: true);
@@ -69,6 +84,11 @@ public sealed class RunByKeysTests : IDisposable
         Choose(game, "Quit the level");
         game.WaitFor("Scene: Career");
 
+        Quit(game);
+    }
+
+    private static void Quit(WatchedProcess game)
+    {
         game.Terminate();
         Assert.Equal(0, game.WaitForExit());
         Assert.DoesNotContain(game.Lines, line => line.StartsWith("Bug", StringComparison.Ordinal));
@@ -91,28 +111,27 @@ public sealed class RunByKeysTests : IDisposable
         desktop.Do("key", "Escape", "sleep", "0.5");
     }
 
-    /// <summary>Holds right and jump for each player until every orb is through and the result is up.</summary>
+    /// <summary>Holds right and jump for each player until every orb is through the finish.</summary>
     private void RollToFinish(WatchedProcess game, int players)
     {
         string[] keys = players == 1 ? ["d", "w"] : ["d", "w", "Right", "Up"];
-        int before = game.Lines.Count;
         desktop.Do([.. keys.SelectMany(key => (string[])["keydown", key])]);
 
         // The tutorial's last lesson slows the game down until the ability is used.
-        PressUntil(game, "s", line => line.StartsWith("Skill Level = ", StringComparison.Ordinal), before);
+        PressUntil(game, "s", lines => lines.Count(IsFinish) == players);
         desktop.Do([.. keys.SelectMany(key => (string[])["keyup", key])]);
-        Assert.Equal(players, game.Lines.Skip(before).Count(line => line.EndsWith("has reached the End", StringComparison.Ordinal)));
+
+        static bool IsFinish(string line) => line.EndsWith("has reached the End", StringComparison.Ordinal);
     }
 
-    private void PressUntil(WatchedProcess game, string key, Func<string, bool> seen, int? after = null)
+    /// <summary>Presses the key every half second until the game has printed a line that the test waits for.</summary>
+    private void PressUntil(WatchedProcess game, string key, Func<IEnumerable<string>, bool> done)
     {
-        int from = after ?? game.Lines.Count;
-        for (var clock = Stopwatch.StartNew(); !game.Lines.Skip(from).Any(seen);)
+        int from = game.Lines.Count;
+        for (var clock = Stopwatch.StartNew(); !done(game.Lines.Skip(from));)
         {
             Assert.True(clock.Elapsed < Patience, string.Join('\n', game.Lines.Skip(from)));
             desktop.Do("key", key, "sleep", "0.5");
         }
-
-        game.WaitFor(line => seen(line), "the line that was seen");
     }
 }
