@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tumblix.Engine.Input;
 using Tumblix.Formats.Maps;
 using Tumblix.Formats.Store;
@@ -185,7 +186,10 @@ public sealed class EditorStoryTests
         Assert.Contains("<posX>3,82", game.Shell.Text);
         Assert.Equal(MapJson.Write(saved), File.ReadAllText(saved.stats.fileName));
 
-        game.OpenEditor().Click("save").Click("editor-xml").Click("paste");
+        // A new map has no stamp yet, and shows the day in the player's own form.
+        var day = DateTime.ParseExact(saved.dateCreated, "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+        Assert.True(game.OpenEditor().Click("save").Shows(day.ToString("d", CultureInfo.GetCultureInfo("de-DE"))));
+        game.Click("editor-xml").Click("paste");
         game.Click("editor-xml-load").Click("replace");
         var rebuilt = game.Editor.Map.ToRecord();
         Assert.Equal("Alt", game.Editor.Map.Name);

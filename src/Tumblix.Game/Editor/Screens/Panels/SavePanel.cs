@@ -19,7 +19,9 @@ public sealed class SavePanel(TumblixMapEditor editor) : EditorPanel("editor-sav
         var btn_getNewRandomWord = new IconButton(Icon.Shuffle, I18n["editor-random-name"], DrawName, size: 42)
             .Observing(button => button.IsBusy = dice.IsWaiting);
         string author = saver.Author == StoreNames.NoName ? I18n["editor-no-author"] : saver.Author;
-        string created = saver.HasFile ? MapDates.Show(saver.Created, Device.Culture) : saver.Created;
+        // A new map is stamped when it is saved; until then the day is all there is to show, in the player's own form.
+        string created =
+            saver.HasFile ? MapDates.Show(saver.Created, Device.Culture) : Device.Now.ToString("d", Device.Culture);
         var facts = Styles.Strong;
         dialog.Body.Add(
             new MapPreview(map),
