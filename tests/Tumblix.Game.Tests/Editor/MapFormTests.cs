@@ -11,7 +11,8 @@ namespace Tumblix.Game.Tests.Editor;
 /// <summary>The way from the editor to a text and back, in both forms.</summary>
 public sealed class MapFormTests
 {
-    private const int Mutations = 300;
+    private static readonly int Mutations =
+        int.TryParse(Environment.GetEnvironmentVariable("TUMBLIX_MUTATIONS"), out int rounds) ? rounds : 300;
 
     [Theory]
     [InlineData("en-GB")]

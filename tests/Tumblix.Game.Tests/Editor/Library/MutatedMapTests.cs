@@ -13,7 +13,10 @@ namespace Tumblix.Game.Tests.Editor.Library;
 /// <summary>Damaged and hostile map texts, all the way through the library, a level and the editor.</summary>
 public sealed partial class MutatedMapTests : IDisposable
 {
-    private const int Mutations = 100;
+    /// <summary>A quick run by default; <c>TUMBLIX_MUTATIONS</c> asks for a long one, such as 10000.</summary>
+    private static readonly int Mutations =
+        int.TryParse(Environment.GetEnvironmentVariable("TUMBLIX_MUTATIONS"), out int rounds) ? rounds : 100;
+
     private const int StepsPlayed = 15;
 
     private static readonly string[] Splinters =
