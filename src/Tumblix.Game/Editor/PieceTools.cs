@@ -175,9 +175,9 @@ public sealed class PieceTools(MapGenerator map, InitializeBlockIcons slots, Deb
         }
 
         map.Add(lastPlacedBlock = piece);
+        debug.Log($"Placed piece {piece.id}");
         if (piece.Template is not null)
         {
-            debug.Log($"Placed piece {piece.id}");
             Offer(piece);
         }
 

@@ -35,6 +35,7 @@ public sealed class TestPlay(MapGenerator map, Vector2 viewCenter, Action stop) 
         Play.Finished += player =>
         {
             finishedIn = player.stopWatch;
+            Debug.Log($"Test run finished in {player.stopWatch} steps");
             Times.AutoUpdateTimeScoreRatingInputsIfPossible(player.stopWatch);
         };
         return new Stack
