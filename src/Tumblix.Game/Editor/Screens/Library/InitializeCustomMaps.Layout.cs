@@ -1,3 +1,4 @@
+using Tumblix.Engine.Drawing;
 using Tumblix.Engine.Widgets;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Widgets;
@@ -11,6 +12,9 @@ namespace Tumblix.Game.Editor.Screens.Library;
 
 public sealed partial class InitializeCustomMaps
 {
+    private const float LevelPanelWidth = 240;
+    private const float WidestLevelPanel = 420;
+
     public Tabs navMenuButtons = null!;
     public LocalMapsRow localMaps = null!;
     public DownloadedMapsRow downloadedMaps = null!;
@@ -37,7 +41,7 @@ public sealed partial class InitializeCustomMaps
             Header = { Online, new CoinCounter(Bank) },
             Body =
             {
-                new Row(Space.M) { navMenuButtons.Grows(), new PlayerLevelPanel() },
+                new Row(Space.M) { navMenuButtons, LevelPanel() },
                 new Stack
                 {
                     Tab(CustomMapsTab.OwnMaps, localMaps),
@@ -53,6 +57,10 @@ public sealed partial class InitializeCustomMaps
             },
         };
     }
+
+    // A long name takes what room the tabs leave, rather than being cut short.
+    private static PlayerLevelPanel LevelPanel() =>
+        new PlayerLevelPanel { Width = null }.AtLeast(LevelPanelWidth).AtMost(WidestLevelPanel).Grows().Aligned(Align.End);
 
     private Widget Tab(CustomMapsTab tab, Widget content) =>
         content.Hidden().ShownWhen(() => PreGame.customMapsSelectedNavButton == (int)tab);

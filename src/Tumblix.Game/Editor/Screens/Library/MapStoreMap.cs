@@ -63,19 +63,14 @@ public sealed class MapStoreMap(InitializeCustomMaps screen) : MapCard
             picture.Grows(),
             new Column(Space.XS)
             {
+                // The title has the whole width: beside the own best there is room for a long name on one line only.
+                new Label(map.name, Styles.Strong),
                 new Row(Space.S)
                 {
-                    new Column
-                    {
-                        new Label(map.name, Styles.Strong),
-                        new NameWithTeam(() => map.author, () => map.author_team, Styles.Caption).Tall(NameWithTeam.CardHeight),
-                    }.Grows(),
-                    new Column(align: Align.Center)
-                    {
-                        new SkillBadge(map.stats.bestRunSkillLevel, 34),
-                        new Label(App.Halvex.TimeOrDashes(map.stats.bestRunTime), Styles.Tag.In(Palette.Dim)),
-                    },
-                },
+                    new NameWithTeam(() => map.author, () => map.author_team, Styles.Caption).Grows(),
+                    new Label(App.Halvex.TimeOrDashes(map.stats.bestRunTime), Styles.Tag.In(Palette.Dim)),
+                    new SkillBadge(map.stats.bestRunSkillLevel, 30),
+                }.Tall(NameWithTeam.CardHeight),
                 new StoreCardFooter(
                     () => Podium.Place.Of(map, 0),
                     () => (map.likes, map.downloads),
