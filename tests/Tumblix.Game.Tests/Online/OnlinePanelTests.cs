@@ -104,7 +104,7 @@ public sealed class OnlinePanelTests : IDisposable
     }
 
     [Fact]
-    public void OnlyCodesThatWereSentCountAndTheSixthIsTheLast()
+    public void OnlyCodesThatWereSentCountTheSixthIsTheLastAndAFailedCheckBlamesTheNetwork()
     {
         game.Prefs.Set("mail sent count", 5);
         var panel = game.OpenCustomMaps().Click("account-retrieve-instead").Online.retrievalPanel;
@@ -112,7 +112,10 @@ public sealed class OnlinePanelTests : IDisposable
         Assert.Equal(game.I18n["error-network"], panel.txt_sendverificationError.Text);
 
         server[API_METHOD_SEND_CODE] = "12";
-        AskForCode().Click("account-new-code");
+        var code = AskForCode().Online.codePanel;
+        game.Enter(code.inp_validationCode, "123456").WaitFor(() => !code.IsBusy);
+        Assert.Equal(game.I18n["error-network"], code.txt_validationCodeError.Text);
+        game.Click("account-new-code");
         Assert.True(AskForCode().Shows(game.I18n["account-too-many-codes"]));
         Assert.Equal(2, server.Received(API_METHOD_SEND_CODE).Count);
 
