@@ -1,5 +1,6 @@
 using Tumblix.Engine.Input;
 using Tumblix.Formats;
+using Tumblix.Formats.Maps;
 using Tumblix.Formats.Store;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
@@ -202,6 +203,21 @@ public sealed class OnlinePanelTests : IDisposable
         Assert.Equal(
             ("77", "0", "2", "Rude"),
             (form["reporteduserid"], form["reportedMapId"], form["reportingReason"], form["reportdescription"]));
+    }
+
+    [Fact]
+    public void AMapReportNamesTheMapAndItsAuthorWithReasonsOfItsOwn()
+    {
+        server[API_METHOD_SEND_REPORT] = "1";
+        var map = SampleMaps.Flat<SerializeableOnlineTumblixMap>();
+        (map.mapId, map.name, map.author, map.user_id) = (5, "Hill", "Bo", 77);
+        game.PutMap(map);
+        var report = SignIn().OpenLibrary(CustomMapsTab.Downloaded).OpenCard("Hill").Click("library-report").Online.mapReport;
+        Assert.Equal(5, report.reportingReasonDropdown.Options.Count);
+        game.Choose(report.reportingReasonDropdown, 4).Click("report-send").WaitFor(() => !report.IsOpen);
+
+        var form = server.Received(API_METHOD_SEND_REPORT).Single();
+        Assert.Equal(("77", "5", "4"), (form["reporteduserid"], form["reportedMapId"], form["reportingReason"]));
     }
 
     [Fact]
