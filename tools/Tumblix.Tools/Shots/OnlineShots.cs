@@ -65,7 +65,8 @@ public sealed class OnlineShots : IShotSet
         at.Shoot("profile-own");
         game.Click("account-delete");
         at.Shoot("account-delete");
-        var panel = game.Press(Key.Escape).Click("email").Online.emailPanel;
+        at.BusyThenFailed("account-delete", API_METHOD_DELETE_USER, () => game.Click("delete"));
+        var panel = game.Click("email").Online.emailPanel;
         game.Enter(panel.addresses.inp_email1, "ada.example.org");
         at.Shoot("account-email");
         FillIn(game, panel.addresses);
@@ -91,7 +92,8 @@ public sealed class OnlineShots : IShotSet
         at.Shoot("store-preview-own");
         game.Click("library-unpublish");
         at.Shoot("store-unpublish");
-        game.Press(Key.Escape, Key.Escape).Control("store-show-more").Reveal();
+        at.BusyThenFailed("store-unpublish", API_METHOD_DELETE_MAP, () => game.Click("delete"));
+        game.Press(Key.Escape).Control("store-show-more").Reveal();
         at.Shoot("store-end");
 
         at.Server[API_METHOD_GET_MAPS] = "";
@@ -126,7 +128,9 @@ public sealed class OnlineShots : IShotSet
         at.BusyThenFailed("players", API_METHOD_GET_USERS, () => game.ChooseTab(CustomMapsTab.Players));
         game.Click("online-try-again");
         at.Shoot("players");
-        game.Click(game.Find<UserResultRow>(row => row.txt_number.Text == "1."));
+        var first = game.Find<UserResultRow>(row => row.txt_number.Text == "1.");
+        at.BusyThenFailed("profile-player", API_METHOD_GET_USER_INFO, () => game.Click(first));
+        game.Press(Key.Escape).Click(first);
         at.Shoot("profile-player");
         string? own = at.Server[API_METHOD_GET_USER_INFO];
         at.Server[API_METHOD_GET_USER_INFO] = PlainJson.Write(new UserInfo { name = "nova_9", datejoined = "2026-01-02" });
