@@ -1,4 +1,3 @@
-using Tumblix.Engine.Drawing;
 using Tumblix.Engine.Widgets;
 using Tumblix.Formats.Maps;
 using Tumblix.Game.Art;
