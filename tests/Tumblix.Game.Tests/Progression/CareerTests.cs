@@ -110,16 +110,20 @@ public sealed class CareerTests
         Assert.Equal(1, game.App.UniversalCalculator.GetOrbStatistics(1).nrOfRuns);
     }
 
-    [Fact]
-    public void ACareerLevelIsNeverRecordedUnderTheMapThatWasPlayedBefore()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACareerLevelIsNeverRecordedUnderTheMapThatWasPlayedBefore(bool inAMatch)
     {
-        using var game = TestGame.Start().Open(SceneNames.Chapter);
-        game.PreGame.customMap = game.PreGame.publicCustomMap = game.PreGame.mapEditor = true;
+        using var game = inAMatch ? TestGame.Start().WithRoster("Ada", "Kim").Open(SceneNames.Career)
+            : TestGame.Start().Open(SceneNames.Chapter);
+        game.PreGame.customMap = game.PreGame.publicCustomMap = game.PreGame.mapEditor = game.PreGame.editMap = true;
 
-        // The second press comes while the level is loading.
+        // Alone, the second press comes while the level is loading; in a match it starts the chapter.
         game.Press(Key.Enter, Key.Enter).Settle();
 
         Assert.Equal((SceneNames.Level, "0-A-0-0"), (game.Scene, game.PreGame.GetFormattedLevelCode()));
+        Assert.False(game.PreGame is { customMap: true } or { publicCustomMap: true } or { mapEditor: true } or { editMap: true });
     }
 
     [Fact]
