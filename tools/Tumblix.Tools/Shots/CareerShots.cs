@@ -75,6 +75,8 @@ public sealed class CareerShots : IShotSet
 
     private static void ShootMatch(Studio studio, TestGame game)
     {
+        game.App.Roster.StoreNames(Names[..1]);
+        studio.Shoot(game.Open(SceneNames.PlayerSelect), "match-roster-too-few");
         game.App.Roster.StoreNames(Names[..5]);
         studio.Shoot(game.Open(SceneNames.PlayerSelect), "match-roster");
         game.App.Roster.SignUp(Names);
