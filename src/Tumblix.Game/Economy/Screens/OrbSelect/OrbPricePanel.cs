@@ -1,3 +1,4 @@
+using Tumblix.Engine.Drawing;
 using Tumblix.Engine.Widgets;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Items;
@@ -34,13 +35,10 @@ public sealed class OrbPricePanel(int orb, Func<string?> storePrice, Action? res
         symbol,
         new Column(Space.XS)
         {
-            new Row(Space.S)
-            {
-                new Label($"{price}", Styles.Heading).Grows()
-                    .Observing(label => label.Color = held() < price ? ColorManager.c_txt_negative : ColorManager.c_txt_positive),
-                Label.Of(held, count => I18n["you-have", count], Styles.Caption),
-            },
+            new Label($"{price}", Styles.Heading)
+                .Observing(label => label.Color = held() < price ? ColorManager.c_txt_negative : ColorManager.c_txt_positive),
             new ProgressBar(() => (float)held() / price, color),
+            Label.Of(held, count => I18n["you-have", count], Styles.Caption, Align.End),
         }.Grows(),
     };
 
