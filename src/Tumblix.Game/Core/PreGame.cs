@@ -22,9 +22,6 @@ public sealed partial class PreGame(Device device, Prefs prefs, DebugLog debug)
     public int s_selectedLVL = -1;
     public string s_name = DataSaver.DefaultName;
 
-    /// <summary>The power-up that is the selected orb's ability.</summary>
-    public int ability_powerUpIndex = 1;
-
     public bool multiplayerMode;
     public bool mapEditor;
 
@@ -56,7 +53,6 @@ public sealed partial class PreGame(Device device, Prefs prefs, DebugLog debug)
     /// <summary>The name of the scene that the loot box returns to.</summary>
     public string navigationStackItemString = "";
 
-    public int multiplyCoins = 1;
     public int coinsCollectedInCurrentRun;
 
     /// <summary>The orb whose fragment this run has collected; -1 for none.</summary>
@@ -113,11 +109,7 @@ public sealed partial class PreGame(Device device, Prefs prefs, DebugLog debug)
         LoadSelectedOrb();
     }
 
-    public void LoadSelectedOrb()
-    {
-        selectedOrb = Math.Clamp(prefs.Get(SelectedOrbKey, 0), 0, Halvex.numberOfTotalOrbs - 1);
-        ability_powerUpIndex = Halvex.GetAbilityIndexForOrb(selectedOrb);
-    }
+    public void LoadSelectedOrb() => selectedOrb = Math.Clamp(prefs.Get(SelectedOrbKey, 0), 0, Halvex.numberOfTotalOrbs - 1);
 
     public int GetAchievementProgress(int id) => prefs.Get(AchievementProgressKey(id), 0);
 

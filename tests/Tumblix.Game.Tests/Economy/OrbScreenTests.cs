@@ -75,7 +75,6 @@ public sealed class OrbScreenTests
 
         game.Drag(second, second + 2.1f * (first - second)).Wait(1);
         Assert.Equal((2, 2), (screen.m_orb, game.PreGame.selectedOrb));
-        Assert.Equal(Halvex.GetAbilityIndexForOrb(2), game.PreGame.ability_powerUpIndex);
         game.Click(second).Wait(1);
         Assert.Equal((3, 2), (screen.m_orb, game.PreGame.selectedOrb));
         Assert.Equal(2, game.Relaunch().OpenOrbScreen().Find<MainMenuSelectOrbContext>().m_orb);

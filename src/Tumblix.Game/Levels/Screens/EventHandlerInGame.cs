@@ -99,7 +99,6 @@ public sealed class EventHandlerInGame : RunScene, IRunActions
 
     protected override void SetUp()
     {
-        PreGame.multiplyCoins = 1;
         if (PreGame is { multiplayerMode: true, customMap: true })
         {
             AnalyticsManager.TriggerEvent(AnalyticsManager.Events.UserPlayedCustomMapInMultiplayerMode);

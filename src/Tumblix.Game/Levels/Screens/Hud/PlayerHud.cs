@@ -1,5 +1,4 @@
 using Tumblix.Engine.Widgets;
-using Tumblix.Game.Core;
 using Tumblix.Game.Levels.Screens.View;
 using Tumblix.Game.Levels.Simulation;
 
@@ -39,7 +38,7 @@ public sealed partial class PlayerHud(Run run, PlayerController player, LevelCam
         {
             if (who == player && pickup is Coin && !run.Course.IsTest)
             {
-                popups.Add(new PlusCoinPopup($"+{PreGame.multiplyCoins}", null, () => ToHud(pickup.originalPosition)));
+                popups.Add(new PlusCoinPopup("+1", null, () => ToHud(pickup.originalPosition)));
             }
         };
         run.Restarted += () =>
