@@ -25,14 +25,10 @@ public static class ColorManager
     public static readonly SKColor c_highligtedLightBlue = Palette.Accent;
     public static readonly SKColor teamNameColor = Palette.Note;
     public static readonly SKColor white_50 = Palette.Text.Faded(0.5f);
-    public static readonly MenuOrbColors menuOrbColors =
-        new(selected: Palette.Accent, active: Palette.Raised, locked: Palette.Ink);
 
     /// <summary>The colour of a skill level; anything outside 0 to 6 is "no skill level".</summary>
     public static SKColor OfSkill(int level) => level is >= 0 and <= 6 ? skl_colors[level] : skl_colors[^1];
 
     /// <summary>Gold, silver and bronze, for the places 0 to 2 of a ranking.</summary>
     public static SKColor OfPlace(int place) => place switch { 0 => Palette.Coin, 1 => new(0xFFC5CEE8), _ => new(0xFFE09A6A) };
-
-    public sealed record MenuOrbColors(SKColor selected, SKColor active, SKColor locked);
 }

@@ -136,8 +136,6 @@ public sealed class AudioManager
         }
     }
 
-    public void PlayLevelScore() => Play(LevelScore);
-
     public void PauseLevelScore() => Pause(LevelScore);
 
     public void UnPauseLevelScore() => UnPause(LevelScore);

@@ -49,8 +49,6 @@ public sealed partial class Halvex
 
     public static int GetLevelsInChapter(int expedition, int chapter) => GetLevelsInChapter(expedition)?[chapter] ?? 0;
 
-    public static int GetLevelsInExpedition(int expedition) => GetLevelsInChapter(expedition)?.Sum() ?? 0;
-
     /// <summary>Every level of the career, in playing order.</summary>
     public static IEnumerable<(int Expedition, int Chapter, int Level)> CareerLevels() =>
         from expedition in Enumerable.Range(0, numberOfTotalExpeditions)

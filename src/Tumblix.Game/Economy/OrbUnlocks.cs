@@ -46,15 +46,6 @@ public sealed class OrbUnlocks(Bank bank, Achievements achievements, AnalyticsMa
     public bool TryBuyForNotes(int orb) =>
         !bank.orbBought(orb) && NotesPriceOf(orb) is { } price && bank.TryPay(price, () => bank.GrantOrb(orb));
 
-    /// <summary>For development: no control leads here.</summary>
-    public void UnlockAllOrbs()
-    {
-        for (int orb = 1; orb < Halvex.numberOfTotalOrbs; orb++)
-        {
-            bank.GrantOrb(orb);
-        }
-    }
-
     private void GiveOrbToPlayer(int orb)
     {
         bank.GrantOrb(orb);
