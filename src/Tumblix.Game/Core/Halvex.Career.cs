@@ -80,9 +80,6 @@ public sealed partial class Halvex
         _ => 4,
     };
 
-    /// <summary>Of the selected expedition.</summary>
-    public int GetExpeditionIndex() => GetExpeditionIndex(preGame.s_selectedDay);
-
     public string GetSocialNetworkAchievementId(int achievementIndex)
     {
         if (achievementIndex is < 0 or >= numberOfTotalAchievements)

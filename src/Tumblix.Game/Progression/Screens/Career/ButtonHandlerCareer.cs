@@ -25,7 +25,7 @@ public sealed partial class ButtonHandlerCareer : GameComponent
         PreGame.multiplayerMode &= PreGame.multiplayerPlayers.Count > 0;
         PreGame.showRateAppContextOnReturnToMainMenu |=
             !PreGame.HasReviewedApp && PreGame.GetAchievementProgress(Achievement.Runs) >= RunsBeforeRatePrompt;
-        suggested = App.CareerUnlocks.After(Halvex.GetExpeditionIndex(), PreGame.s_selectedChapter);
+        suggested = App.CareerUnlocks.After(PreGame.GetExpeditionIndex(), PreGame.s_selectedChapter);
     }
 
     protected override void Start()
@@ -90,7 +90,7 @@ public sealed partial class ButtonHandlerCareer : GameComponent
     private void StartChapterInMultiplayerMode()
     {
         App.SocialManager.IncrementAchievementProgress(Achievement.MatchesStarted, 1);
-        PreGame.SelectCareerLevel(Halvex.GetExpeditionIndex(), PreGame.s_selectedChapter, level: 0);
+        PreGame.SelectCareerLevel(PreGame.GetExpeditionIndex(), PreGame.s_selectedChapter, level: 0);
         PreGame.navigationStackItem = Scenes.ActiveIndex;
         LocalLog.Log($"Set navigation stack: Scene with build index {PreGame.navigationStackItem}");
 

@@ -20,7 +20,7 @@ public sealed class EventHandlerChapter : GameComponent
     protected override void Awake()
     {
         LocalLog.LogSceneLoad();
-        expedition = Halvex.GetExpeditionIndex();
+        expedition = PreGame.GetExpeditionIndex();
 
         // A level that nobody recorded a way back from also ends here, perhaps before any chapter was chosen.
         chapter = Math.Clamp(PreGame.s_selectedChapter, 0, Halvex.chaptersInExpedition[expedition] - 1);

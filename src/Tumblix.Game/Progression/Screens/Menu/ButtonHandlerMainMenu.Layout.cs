@@ -36,7 +36,7 @@ public sealed partial class ButtonHandlerMainMenu
         selectOrbContext = new MainMenuSelectOrbContext(back: () => selectOrbContext.Visible = false, play: LoadCareer).Hidden();
         marketContext = new EventHandlerMarket2(back: () => marketContext.Visible = false).Hidden();
 
-        var scenery = Scenery.Of(Halvex.GetBackgroundIndexForExpedition(Halvex.GetExpeditionIndex()));
+        var scenery = Scenery.Of(Halvex.GetBackgroundIndexForExpedition(PreGame.GetExpeditionIndex()));
         var home = new Stack
         {
             new Sketch((painter, area) => MenuStage.Draw(painter, scenery, area, PreGame.selectedOrb, (float)Time.RealNow)),

@@ -24,7 +24,7 @@ public sealed class EventHandlerMultiplayerShowResults : GameComponent
         playerResults = [.. standings.Select(standing => new MultiplayerPlayerResult(standing))];
         int background = PreGame.customMap
             ? PreGame.customMapBackground
-            : Halvex.GetBackgroundIndexForExpedition(Halvex.GetExpeditionIndex());
+            : Halvex.GetBackgroundIndexForExpedition(PreGame.GetExpeditionIndex());
         var table = new Panel(gap: Space.M)
         {
             BuildVerdict([.. standings.Where(standing => standing.Place == 1)]),
