@@ -8,7 +8,5 @@ public sealed class DataSaver(Prefs prefs)
 
     public void Save(string key, string value) => prefs.Set(key, value);
 
-    public void Save(string key, int value) => prefs.Set(key, value);
-
     public string Get(string key) => prefs.Get(key, DefaultName);
 }

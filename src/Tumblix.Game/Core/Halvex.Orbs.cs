@@ -74,10 +74,6 @@ public sealed partial class Halvex
         return xp % XpPerOrbLevel;
     }
 
-    public string GetOrbXpCode() => GetOrbXpCode(preGame.selectedOrb);
-
-    public string GetOrbCurrencyCode() => GetOrbCurrencyCode(preGame.selectedOrb);
-
     /// <summary>The experience points from which an orb's level follows.</summary>
     public int GetOrbPoints(int orb) => PointsPerStoredXp * prefs.Get(GetOrbXpCode(orb), 0);
 

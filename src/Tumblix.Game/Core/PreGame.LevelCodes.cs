@@ -17,12 +17,6 @@ public sealed partial class PreGame
     public static string GetFormattedLevelCode(int onlineMapId, string mapAuthor, string mapName) =>
         GetFormattedLevelCode(Invariant($"{onlineMapId}"), mapAuthor, mapName);
 
-    public string GetFormattedLevelCode(int intExpedition, int chapter, int level) =>
-        GetFormattedLevelCode(selectedOrb, intExpedition, chapter, level);
-
-    public string GetFormattedLevelCode(string expedition, int chapter, int level) =>
-        CareerCode(selectedOrb, expedition, chapter, level);
-
     /// <summary>The code of the selected level or map.</summary>
     public string GetFormattedLevelCode(int orbNr) =>
         publicCustomMap ? GetFormattedLevelCode(onlineCustomMapId, customMapAuthor, customMapTitle)

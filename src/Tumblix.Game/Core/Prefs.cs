@@ -47,8 +47,6 @@ public sealed class Prefs(PreferenceStore store)
     public void Increment(string key, int add, int defaultValue = 0) =>
         Set(key, int.CreateSaturating((long)Get(key, defaultValue) + add));
 
-    public void Increment(string key, float add, float defaultValue = 0) => Set(key, Get(key, defaultValue) + add);
-
     public void DeleteKey(string key) => store.DeleteKey(key);
 
     public void DeleteAll(Func<string, bool>? except = null)

@@ -18,8 +18,6 @@ public sealed class PlusCoinPopup(string value, string? caption, Func<Vector2> p
 
     private float age;
 
-    public string Value => value;
-
     public bool IsOver => age >= LifeSeconds;
 
     protected override void Animate(float seconds) => age += Stage.Time.Delta;

@@ -49,12 +49,6 @@ public class LevelCamera
 
     public Vector2 ToScreen(Vector2 world) => Turned(Project(world), Rotation);
 
-    public SKRect ToScreen(Box world)
-    {
-        Vector2 a = ToScreen(world.Min), b = ToScreen(world.Max);
-        return new SKRect(a.X, a.Y, b.X, b.Y).Standardized;
-    }
-
     public Vector2 ToWorld(Vector2 screen) =>
         Center + (Turned(screen, -Rotation) - Viewport.Center - snap) / new Vector2(Scale, -Scale);
 
