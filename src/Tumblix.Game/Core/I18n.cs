@@ -25,8 +25,6 @@ public sealed class I18n
         LoadLanguage();
     }
 
-    public IReadOnlyDictionary<string, string> Fields => fields;
-
     /// <summary>The text of a key. A missing one is logged and shown as the key.</summary>
     public string this[string key]
     {
