@@ -18,6 +18,9 @@ public sealed partial class Halvex(
     public const int coinsForVideoAdd = 1400;
     public const int restartLevelPrice = 150;
 
+    /// <summary>Stands for a run time that is missing.</summary>
+    public const string NoTime = "--:--.--";
+
     private int androidAPILevel = -1;
 
     /// <summary>What the system's notifications can do, on that scale whatever the system; -1 while it does not say.</summary>
@@ -42,7 +45,7 @@ public sealed partial class Halvex(
     }
 
     /// <summary>A run time, or dashes for one that is missing (negative).</summary>
-    public string TimeOrDashes(int ticks) => ticks < 0 ? "--:--.--" : MillisecondsToTimeNotation(ticks);
+    public string TimeOrDashes(int ticks) => ticks < 0 ? NoTime : MillisecondsToTimeNotation(ticks);
 
     public void SetPrefsDate(string key, DateTime time) => prefs.Set(key, time);
 

@@ -2,6 +2,7 @@ using Tumblix.Engine.Widgets;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Items;
 using Tumblix.Game.Art.Widgets;
+using Tumblix.Game.Core;
 using Tumblix.Game.Platform;
 
 namespace Tumblix.Game.Progression.Screens.Career;
@@ -40,7 +41,7 @@ public sealed class ShowEverythigLeaderboards(int expedition, ExpeditionStatisti
     }
 
     private static MeanRun Mean(string caption, float skillLevel, float ticks) =>
-        new(caption, skillLevel, ticks < 1 ? -1 : (int)ticks) { NoTime = "--:--.--" };
+        new(caption, skillLevel, ticks < 1 ? -1 : (int)ticks) { NoTime = Halvex.NoTime };
 
     private Card Entry(Leaderboard board, SKColor color, Widget figure) =>
         new(() => App.SocialManager.ShowLeaderboard(expedition, board))
