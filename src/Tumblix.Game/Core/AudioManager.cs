@@ -91,15 +91,17 @@ public sealed class AudioManager
 
     public void Play(string name, bool onlyPlayIfNotAlreadyPlaying)
     {
-        if (Prepare(name) is not { } sound || !onlyPlayIfNotAlreadyPlaying)
-        {
-            return;
-        }
-
-        ramps.CancelFade(sound);
-        if (!sound.source!.IsPlaying)
+        if (!onlyPlayIfNotAlreadyPlaying)
         {
             Play(name);
+        }
+        else if (Prepare(name) is { } sound)
+        {
+            ramps.CancelFade(sound);
+            if (!sound.source!.IsPlaying)
+            {
+                Play(name);
+            }
         }
     }
 
