@@ -22,13 +22,13 @@ public sealed class PlayTests : IDisposable
         desktop.Type("Jörg Žižka-€");
         desktop.Press("ctrl+a", "ctrl+x", "ctrl+v", "minus", "7", "Return");
         game.WaitFor("Scene: Settings");
-        Quit(game);
+        VirtualDesktop.Quit(game);
         Assert.InRange(MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(recording).AsSpan()).ToArray().Max(), 0.05f, 1);
 
         game = desktop.Launch(("TUMBLIX_GRAPHICS", "OpenGL"));
         OpenSettings(game);
         desktop.TabTo(game, "Jörg Žižka-€-7");
-        Quit(game);
+        VirtualDesktop.Quit(game);
     }
 
     [DisplayFact]
@@ -45,14 +45,7 @@ public sealed class PlayTests : IDisposable
 
         desktop.Click(game, "Player1");
         game.WaitFor("Scene: ProfileEditor");
-        Quit(game);
-    }
-
-    private static void Quit(WatchedProcess game)
-    {
-        game.Terminate();
-        Assert.Equal(0, game.WaitForExit());
-        Assert.DoesNotContain(game.Lines, line => line.StartsWith("Bug", StringComparison.Ordinal));
+        VirtualDesktop.Quit(game);
     }
 
     private void OpenSettings(WatchedProcess game)

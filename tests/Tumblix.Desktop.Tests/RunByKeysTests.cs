@@ -51,7 +51,7 @@ public sealed class RunByKeysTests : IDisposable
         game.WaitFor("Scene: Chapter");
 
         // One jump short of an achievement, which the next run earns, after a relaunch.
-        Quit(game);
+        VirtualDesktop.Quit(game);
         using (var preferences = new PreferenceStore(desktop.PathOf("data/preferences.db")))
         {
             preferences.Set("achievement 0 progress", 499);
@@ -84,14 +84,7 @@ public sealed class RunByKeysTests : IDisposable
         Choose(game, "Quit the level");
         game.WaitFor("Scene: Career");
 
-        Quit(game);
-    }
-
-    private static void Quit(WatchedProcess game)
-    {
-        game.Terminate();
-        Assert.Equal(0, game.WaitForExit());
-        Assert.DoesNotContain(game.Lines, line => line.StartsWith("Bug", StringComparison.Ordinal));
+        VirtualDesktop.Quit(game);
     }
 
     private void Choose(WatchedProcess game, string control)

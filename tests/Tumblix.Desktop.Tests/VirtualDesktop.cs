@@ -46,6 +46,14 @@ public sealed class VirtualDesktop : IDisposable
         return game;
     }
 
+    /// <summary>Ends a game as a session manager would, and checks that it ended well and logged no bug.</summary>
+    public static void Quit(WatchedProcess game)
+    {
+        game.Terminate();
+        Assert.Equal(0, game.WaitForExit());
+        Assert.DoesNotContain(game.Lines, line => line.StartsWith("Bug", StringComparison.Ordinal));
+    }
+
     public string WindowOf(WatchedProcess game) =>
         Do("search", "--sync", "--all", "--onlyvisible", "--pid", $"{game.Id}", "--name", "^Tumblix$");
 
