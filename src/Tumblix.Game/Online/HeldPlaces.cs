@@ -13,8 +13,9 @@ internal sealed class HeldPlaces(Prefs prefs, UserCredentialManager credentials,
     {
         foreach (var (place, (key, holderId, holderName)) in PlacesOf(map).Index())
         {
-            // A player who has moved up, by a time sent late or because someone ahead has left, has lost nothing.
-            if (holderId == credentials.GetUserId())
+            // A player who has moved up, by a time sent late or because someone ahead has left, has lost nothing. A vacant
+            // place has the id of a device without an account, and is nobody's.
+            if (holderId != WireNumber.NoUser && holderId == credentials.GetUserId())
             {
                 return;
             }
