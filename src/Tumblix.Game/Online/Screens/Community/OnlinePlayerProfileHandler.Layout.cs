@@ -28,7 +28,7 @@ public sealed partial class OnlinePlayerProfileHandler
                     LoadingMark(),
                     new Spacer(),
                     TeamButton(),
-                },
+                }.ShownWhen(() => isLocalPlayer || Record is not null || IsLoading),
                 StatsTable(),
                 isLocalPlayer ? TeamField() : null,
                 ProblemLine(),
