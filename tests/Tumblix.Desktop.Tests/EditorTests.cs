@@ -97,9 +97,7 @@ public sealed partial class EditorTests : IDisposable
         WaitUntil(() => !File.Exists(file));
         Assert.True(File.Exists(imported));
 
-        game.Terminate();
-        Assert.Equal(0, game.WaitForExit());
-        Assert.DoesNotContain(game.Lines, line => line.StartsWith("Bug", StringComparison.Ordinal));
+        VirtualDesktop.Quit(game);
     }
 
     private static int Steps(string line) => int.Parse(Number().Match(line).Value);

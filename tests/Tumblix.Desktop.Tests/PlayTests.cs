@@ -54,8 +54,7 @@ public sealed class PlayTests : IDisposable
 
         // Any key passes the title; this one does nothing else.
         desktop.Press("k");
-        desktop.TabTo(game, "Settings");
-        desktop.Press("Return");
+        desktop.Choose(game, "Settings");
         game.WaitFor("Scene: Settings");
     }
 }

@@ -19,8 +19,7 @@ public sealed class RunByKeysTests : IDisposable
         var game = desktop.Launch();
         game.WaitFor("Scene: MainMenu");
         desktop.Press("k");
-        desktop.TabTo(game, "Play");
-        desktop.Press("Return");
+        desktop.Choose(game, "Play");
         foreach (string scene in (string[])["Career", "Chapter"])
         {
             game.WaitFor($"Scene: {scene}");
@@ -31,23 +30,23 @@ public sealed class RunByKeysTests : IDisposable
         game.WaitFor("Scene: A1_LVL-01");
         RollToFinish(game, players: 1);
         game.WaitFor("Skill Level = ");
-        Choose(game, "Restart");
+        desktop.Choose(game, "Restart");
         RollToFinish(game, players: 1);
         game.WaitFor("Skill Level = ");
-        Choose(game, "Next level");
+        desktop.Choose(game, "Next level");
         game.WaitFor("Playing 0-A-0-1");
 
         // A pick waits in the pause for the run to go on; quitting a career level asks first.
         Pause(leavingThePad: true);
-        Choose(game, "Overview");
+        desktop.Choose(game, "Overview");
         game.WaitFor("button clicked: index =2");
-        Choose(game, "Continue");
+        desktop.Choose(game, "Continue");
 
         // The count from three, in real time.
         desktop.Do("sleep", "4");
         Pause();
-        Choose(game, "Quit the level");
-        Choose(game, "Quit the level");
+        desktop.Choose(game, "Quit the level");
+        desktop.Choose(game, "Quit the level");
         game.WaitFor("Scene: Chapter");
 
         // One jump short of an achievement, which the next run earns, after a relaunch.
@@ -61,8 +60,8 @@ public sealed class RunByKeysTests : IDisposable
         game = desktop.Launch();
         game.WaitFor("Scene: MainMenu");
         desktop.Press("k");
-        Choose(game, "1 player");
-        Choose(game, "Play");
+        desktop.Choose(game, "1 player");
+        desktop.Choose(game, "Play");
         foreach (string scene in (string[])["Multiplayer_Playerselect", "Multiplayer_OrbSelect", "Career"])
         {
             game.WaitFor($"Scene: {scene}");
@@ -77,20 +76,14 @@ public sealed class RunByKeysTests : IDisposable
         // The pop-up eases in before it takes a key: the first press collects, the second goes on.
         PressUntil(game, "Return", lines => lines.Any(line => line.StartsWith("Collect Button of Achievement 0", StringComparison.Ordinal)));
         PressUntil(game, "Return", lines => lines.Any(line => line.StartsWith("Skill Level = ", StringComparison.Ordinal)));
-        Choose(game, "Next level");
+        desktop.Choose(game, "Next level");
         game.WaitFor("Player.Count = 2");
         Pause(leavingThePad: true);
-        Choose(game, "Quit the level");
-        Choose(game, "Quit the level");
+        desktop.Choose(game, "Quit the level");
+        desktop.Choose(game, "Quit the level");
         game.WaitFor("Scene: Career");
 
         VirtualDesktop.Quit(game);
-    }
-
-    private void Choose(WatchedProcess game, string control)
-    {
-        desktop.TabTo(game, control);
-        desktop.Press("Return");
     }
 
     /// <summary>Stays put otherwise, so that no pickup's offer comes in the way.</summary>

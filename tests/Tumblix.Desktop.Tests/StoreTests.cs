@@ -26,47 +26,47 @@ public sealed class StoreTests : IDisposable
         string server = (ada.Lines.FirstOrDefault(line => line.StartsWith("Server: ")) ?? ada.WaitFor("Server: "))[8..];
         OpenLibrary(ada, "Map library");
         SignUp(ada, "Ada", "Take this name");
-        Press(ada, "My maps", "Hill", "Play");
+        desktop.Choose(ada, "My maps", "Hill", "Play");
         Assert.Contains("Skill Level = 6", Race(ada));
-        Press(ada, "Hill", "Publish");
+        desktop.Choose(ada, "Hill", "Publish");
         desktop.Press("Return");
         ada.WaitFor("Calling downloadmap.php");
 
         var bo = desktop.Launch(("TUMBLIX_DATA", desktop.PathOf("bo")), ("TUMBLIX_SERVER", server), ("LC_ALL", "de_DE.UTF-8"));
         OpenLibrary(bo, "Kartensammlung");
         SignUp(bo, "Bo", "Namen wählen");
-        Press(bo, "Store");
+        desktop.Choose(bo, "Store");
         desktop.TabTo(bo, "Autor suchen");
         desktop.Type("ADA");
         desktop.Press("Return");
         Assert.Contains("found 1 Maps", bo.WaitFor("Complete. found"));
-        Press(bo, "Hill");
+        desktop.Choose(bo, "Hill");
         desktop.Press("Return");
         bo.WaitFor("Calling downloadmap.php");
-        Press(bo, "Zur Karte");
+        desktop.Choose(bo, "Zur Karte");
         desktop.Press("Return");
-        Press(bo, "Gefällt mir");
+        desktop.Choose(bo, "Gefällt mir");
         bo.WaitFor("Calling likemap.php");
         Assert.Equal("Response: 1", bo.WaitFor("Response: "));
 
         // The author sets a time for the other to beat, and on coming back is paid for the download and the like; the
         // card of a map not yet played is named by its mark.
         Focus(ada);
-        Press(ada, "New", "Play");
+        desktop.Choose(ada, "New", "Play");
         Assert.Equal("Response: 2", ReplyTo(Race(ada, dawdle: true), "repotscore.php"));
         Assert.Contains("""{"unrewardeddownloads":1,"unrewardedlikes":1}""", ada.WaitFor("unrewarded"));
         desktop.Do("sleep", "1", "key", "Return");
         Focus(bo);
-        Press(bo, "Spielen");
+        desktop.Choose(bo, "Spielen");
         Assert.Equal("Response: 2", ReplyTo(Race(bo), "repotscore.php"));
-        Press(bo, "Teams", "Team gründen oder beitreten");
+        desktop.Choose(bo, "Teams", "Team gründen oder beitreten");
         desktop.Type("Owls");
         desktop.Press("Return");
         bo.WaitFor("Calling setteam.php");
         Assert.Equal("Response: 1", bo.WaitFor("Response: "));
 
         Focus(ada);
-        Press(ada, "Hill", "Refresh this map");
+        desktop.Choose(ada, "Hill", "Refresh this map");
         ada.WaitFor("has been beaten by Bo");
         Assert.DoesNotContain([.. ada.Lines, .. bo.Lines], line => line.StartsWith("Bug", StringComparison.Ordinal));
     }
@@ -77,7 +77,7 @@ public sealed class StoreTests : IDisposable
 
         // Any key passes the title; this one does nothing else.
         desktop.Press("k");
-        Press(game, button);
+        desktop.Choose(game, button);
         game.WaitFor("Scene: CustomMaps");
     }
 
@@ -88,18 +88,8 @@ public sealed class StoreTests : IDisposable
         desktop.Type(name);
         desktop.Press("Return");
         game.WaitFor($"{name} available = True");
-        Press(game, takeIt);
+        desktop.Choose(game, takeIt);
         game.WaitFor("Level reported = True");
-    }
-
-    /// <summary>Presses each control in turn, reaching it by Tab.</summary>
-    private void Press(WatchedProcess game, params string[] controls)
-    {
-        foreach (string control in controls)
-        {
-            desktop.TabTo(game, control);
-            desktop.Press("Return");
-        }
     }
 
     /// <summary>Rolls to the finish of the map that is starting, and comes back to the library.</summary>

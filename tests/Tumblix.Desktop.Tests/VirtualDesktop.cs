@@ -81,6 +81,16 @@ public sealed class VirtualDesktop : IDisposable
         throw new InvalidOperationException($"Tab never reaches \"{text}\":\n{string.Join('\n', game.Lines)}");
     }
 
+    /// <summary>Presses each control in turn, reaching it by Tab.</summary>
+    public void Choose(WatchedProcess game, params string[] controls)
+    {
+        foreach (string control in controls)
+        {
+            TabTo(game, control);
+            Press("Return");
+        }
+    }
+
     public void Click(WatchedProcess game, string text)
     {
         var (x, y) = TabTo(game, text);
