@@ -1,10 +1,7 @@
 using SkiaSharp;
 using Tumblix.Engine.Drawing;
-using Tumblix.Engine.Physics;
 using Tumblix.Engine.Timing;
 using Tumblix.Game.Art.Backdrops;
-using Tumblix.Game.Levels.Blocks;
-using Tumblix.Game.Levels.Layout;
 using Tumblix.Game.Levels.Screens.View;
 using static Tumblix.Game.Tests.Levels.Playground;
 
