@@ -78,18 +78,30 @@ public sealed class LevelCheck
             "the limits do not follow from the route's time: solve it again");
         Require(SkillLimits.SkillOf(best, limits) == 6, "the route does not earn skill level 6");
 
-        // Moving blocks may favour some moments of setting off, so the keys are held from several.
+        Idling();
+    }
+
+    /// <summary>
+    /// Holds right and jump, or mashes jump, from many moments of setting off, since the clock waits on the pad while the
+    /// blocks move. A run is cut off once it could no longer earn more than the allowed skill level.
+    /// </summary>
+    private void Idling()
+    {
+        int allowed = Rules.IdleSkillAllowed(report.Id);
         bool blocks = file.Layout.Solids.Any(solid => solid.Special is not null);
-        int holding = (limits[0] + 2) * GameTime.StepsPerSecond;
-        var idle = Enumerable.Range(0, blocks ? Rules.IdleMoments : 1)
-            .Select(moment => new Replay(file.Layout, new Route(
-                Enumerable.Repeat(default(OrbInput), moment * Rules.IdleMomentSteps)
-                    .Concat(Enumerable.Repeat(new OrbInput(1, true), holding)))))
-            .MaxBy(run => SkillLimits.SkillOf(run, limits))!;
+        int holding = (limits[allowed] + 2) * GameTime.StepsPerSecond;
+        var runs =
+            from moment in Enumerable.Range(0, blocks ? Rules.IdleMoments : 1)
+            from mash in Rules.MashPeriods
+            let waiting = Enumerable.Repeat(default(OrbInput), moment * Rules.IdleMomentSteps)
+            let pressing = Enumerable.Range(0, holding).Select(step => new OrbInput(1, mash == 0 || step % mash < mash / 2))
+            select new Replay(file.Layout, new Route(waiting.Concat(pressing)));
+        var idle = runs.MaxBy(run => (SkillLimits.SkillOf(run, limits), -run.RunTicks))!;
         (report.Idle, report.IdleSkill) = (idle, SkillLimits.SkillOf(idle, limits));
-        Require(
-            report.IdleSkill < Rules.EarnedSkill || report.Id is (0, 0, _),
-            $"holding right and jump earns skill level {report.IdleSkill} ({idle.Seconds:0.00} s)");
+        string how = idle.TakeOffs.Count > 0 ? "holding right and jump" : "holding right";
+        Require(report.IdleSkill <= allowed,
+            $"{how} earns skill level {report.IdleSkill} ({idle.Seconds:0.00} s, setting off after "
+            + $"{(idle.StartStep - 1) * GameTime.StepSeconds:0.0} s), more than {allowed}");
     }
 
     private void Coins()

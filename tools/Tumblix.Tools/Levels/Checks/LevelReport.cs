@@ -19,7 +19,7 @@ public sealed class LevelReport(LevelId id)
     /// <summary>The clumsy bot's mean time over the best time, less 1.</summary>
     public float ClumsyLoss { get; set; }
 
-    /// <summary>The skill level that holding right and jump earns.</summary>
+    /// <summary>The skill level that holding right and jump earns; 0 if it earns no more than the rules allow.</summary>
     public int IdleSkill { get; set; }
 
     /// <summary>The run that holds right and jump from its most favourable moment.</summary>
@@ -60,7 +60,7 @@ public sealed class LevelReport(LevelId id)
             [
                 $"{Best.Seconds:0.00} s",
                 Proven.Contains(ProofKind.Clumsy) ? $"clumsy {ClumsyLoss * 100:+0;-0}%" : null,
-                $"idle skill {IdleSkill}",
+                IdleSkill > 0 ? $"idle skill {IdleSkill}" : $"idle skill under {Rules.IdleSkillAllowed(id) + 1}",
                 $"{File.Layout.Coins.Length} coins",
                 blocks > 0 ? $"meets {Best.BlocksMet.Count}/{blocks} blocks" : null,
                 IsVertical ? "vertical" : null,
