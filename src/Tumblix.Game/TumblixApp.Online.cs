@@ -21,7 +21,7 @@ public sealed partial class TumblixApp
         field ??= new(DatabaseCaller, ScoreCache, MapLibrary, PreGame, Prefs, AnalyticsManager, Debug);
 
     public OnlineAccount OnlineAccount =>
-        field ??= new(DatabaseCaller, UserCredentialManager, ScoreCache, MapLibrary, ManagePlayerLevel, Bank, Prefs);
+        field ??= new(DatabaseCaller, UserCredentialManager, ScoreCache, MapLibrary, ManagePlayerLevel, Bank, Prefs, AnalyticsManager);
 
     public StoreSearch StoreSearch => field ??= new(Device, Debug);
 
