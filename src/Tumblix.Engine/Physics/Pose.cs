@@ -11,9 +11,8 @@ public readonly record struct Pose(Vector2 Position, float Angle = 0)
 /// <summary>An angle as its sine and cosine, for turning many points.</summary>
 public readonly struct Rotation(float angle)
 {
-    // Worked out in doubles: the last bit of a float sine differs between platforms, and replays would drift apart.
-    private readonly float sin = angle == 0 ? 0 : (float)Math.Sin(angle);
-    private readonly float cos = angle == 0 ? 1 : (float)Math.Cos(angle);
+    private readonly float sin = angle == 0 ? 0 : (float)Trig.Sin(angle);
+    private readonly float cos = angle == 0 ? 1 : (float)Trig.Cos(angle);
 
     public Vector2 Apply(Vector2 vector) => new((cos * vector.X) - (sin * vector.Y), (sin * vector.X) + (cos * vector.Y));
 

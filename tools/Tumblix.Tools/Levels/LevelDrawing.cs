@@ -110,7 +110,7 @@ internal sealed class LevelDrawing(LevelReport report)
         }
 
         // Where holding right and jump gets too good a time, the sheet shows how.
-        if (report.IdleSkill >= Rules.EarnedSkill && report.Idle is { } idle)
+        if (report.IdleSkill > Rules.IdleSkillAllowed(report.Id) && report.Idle is { } idle)
         {
             Trace(painter, idle.Path, painter.Stroke(Palette.Bad, 1.2f), closed: false);
         }

@@ -27,6 +27,6 @@ public sealed record MovingPlattformSinusLerp : SpecialBlock
             Period = speed == 0 ? 0 : 4.0 * start.Length() / speed * GameTime.StepsPerSecond;
         }
 
-        public override Pose At(double steps) => new(Period == 0 ? From : From * (float)Math.Cos(Math.Tau * steps / Period));
+        public override Pose At(double steps) => new(Period == 0 ? From : From * (float)Trig.Cos(Math.Tau * steps / Period));
     }
 }
