@@ -4,8 +4,6 @@ using Tumblix.Engine.Timing;
 using Tumblix.Game.Art.Backdrops;
 using Tumblix.Game.Levels.Screens.View;
 using Tumblix.Formats.Maps;
-using Tumblix.Game.Levels.Simulation;
-using Tumblix.Game.Levels.Templates;
 using Tumblix.Harness;
 using static Tumblix.Game.Tests.Levels.Playground;
 
