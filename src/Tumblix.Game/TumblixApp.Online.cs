@@ -31,7 +31,7 @@ public sealed partial class TumblixApp
             ? Device.Server
             : ServerConnection.Unreachable("The last server's data could not be put away.");
         var link = new ServerLink(Device.Http, server);
-        var requests = new ServerRequests(link, UserCredentialManager, Wait, Device.Culture, Debug);
+        var requests = new ServerRequests(link, UserCredentialManager, Wait, Device.Clock, I18n, Debug);
         var places = new HeldPlaces(Prefs, UserCredentialManager, MapLibrary, Debug);
         var files = new StoreMapFiles(Device, Halvex, UserCredentialManager, MapLibrary, places, Debug);
         var caller = new DatabaseCaller(

@@ -1,7 +1,5 @@
-using Tumblix.Engine.Physics;
 using Tumblix.Engine.Storage;
 using Tumblix.Game.Levels.Career;
-using Tumblix.Game.Levels.Simulation;
 
 namespace Tumblix.Game.Tests.Levels;
 

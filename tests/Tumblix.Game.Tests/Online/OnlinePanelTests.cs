@@ -299,6 +299,14 @@ public sealed class OnlinePanelTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AStoreMapsDateComesInUniversalTimeAndIsShownInTheLocalOne()
+    {
+        game.Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(2), "East", "East"));
+        server[API_METHOD_GET_MAPS] = Maps("Hill");
+        Assert.Equal("20/01/2026 - 12:00", Assert.Single(game.Store()).datecreated);
+    }
+
     private static string Maps(string title) =>
         MapStoreWire.WriteList(
             [new() { mapid = 5, name = title, author = "Bo", user_id = 77, datecreated = "2026-01-20 10:00:00" }]);

@@ -4,7 +4,6 @@ using Tumblix.Engine.Widgets;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
-using Tumblix.Game.Platform;
 using Tumblix.Game.Progression.Screens;
 
 namespace Tumblix.Game.Economy.Screens.OrbSelect;
@@ -27,7 +26,7 @@ public sealed class OrbRecordPanel(int orb) : GameComponent
         sld_balkendiagram = [.. quantityOfSkillLevel.Select(count => s > 0 ? count / s : 0)];
         string runs = $"{record.nrOfRuns} {I18n[record.nrOfRuns == 1 ? "runs-one" : "runs"]}";
         string coins = $"{record.coinsCollected} {I18n[record.coinsCollected == 1 ? "coinscollected2-one" : "coinscollected2"]}";
-        string progress = $"{record.progress.ToString("P2", Device.Culture)} {I18n["total-progress"]}";
+        string progress = $"{record.progress.ToString("P2", I18n.Culture)} {I18n["total-progress"]}";
         return new Panel
         {
             new Row(Space.S) { new Label(I18n["orb-record"], Styles.Section).Grows(), BuildLevel() },
