@@ -54,7 +54,7 @@ public sealed class AbuseTests : ServerTest
         for (int i = 0; i < 5; i++)
         {
             Assert.Equal(Caller.Content, await Guest.Ask("downloadmap", $"mapid={map}&isfirstdownload=1"));
-            await Guest.Post("reportskilllevel", $"mapid={map}");
+            await Guest.Post("reportskilllevel", $"mapid={map}&run={Caller.Runs.TextTaking(100)}");
         }
 
         string[] record = await Guest.Record(map);
