@@ -64,13 +64,13 @@ public sealed partial class Halvex
 
     private string UpgradeText(int level, Func<int, float> valueAt, string unit = "")
     {
-        string value = valueAt(level).ToString("G7", device.Culture) + unit + "  ";
+        string value = valueAt(level).ToString("G7", i18n.Culture) + unit + "  ";
         if (level >= HighestUpgradeLevel)
         {
             return value;
         }
 
         float step = MathF.Round((valueAt(level + 1) - valueAt(level)) * 1000) / 1000;
-        return value + (step > 0 ? "+" : "") + step.ToString("G7", device.Culture) + unit;
+        return value + (step > 0 ? "+" : "") + step.ToString("G7", i18n.Culture) + unit;
     }
 }

@@ -41,7 +41,7 @@ public sealed class TumblixMap(LevelLayout layout)
             return null;
         }
 
-        var file = LevelFile.Parse(text, Halvex.GetBackgroundIndexForExpedition(expedition));
+        var file = LevelFile.Parse(text, Halvex.GetBackgroundIndexForExpedition(expedition), Motifs.OfCareer());
         return new TumblixMap(file.Layout)
         {
             Name = file.Name,
