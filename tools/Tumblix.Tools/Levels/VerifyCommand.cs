@@ -15,7 +15,8 @@ public sealed class VerifyCommand : ICommand
         int playedInScene = SceneCheck.Run(reports);
         bool wholeCareer = ids.Count == LevelId.All.Count();
         reports.Where(report => !wholeCareer || report.Problems.Count > 0).ToList().ForEach(Console.WriteLine);
-        CareerCheck.Difficulty(reports).Concat(CareerCheck.SharedNames(reports)).ToList().ForEach(Console.WriteLine);
+        CareerCheck.Difficulty(reports).Concat(CareerCheck.Sight(reports)).Concat(CareerCheck.SharedNames(reports)).ToList()
+            .ForEach(Console.WriteLine);
         var curve = CareerCheck.Curve(reports).ToList();
         curve.ForEach(problem => Console.WriteLine($"FAILED {problem}"));
 

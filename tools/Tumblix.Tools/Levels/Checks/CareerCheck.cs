@@ -1,5 +1,4 @@
 using Tumblix.Game.Core;
-using Tumblix.Game.Levels.Blocks;
 using Tumblix.Game.Levels.Career;
 
 namespace Tumblix.Tools.Levels.Checks;
@@ -87,6 +86,17 @@ public static class CareerCheck
             }
         }
     }
+
+    /// <summary>One line a screen and an expedition: how many landings of the best routes came into view late.</summary>
+    public static IEnumerable<string> Sight(IEnumerable<LevelReport> levels) =>
+        from screen in Screen.Both
+        from expedition in levels.Where(level => level.Landings.ContainsKey(screen)).GroupBy(level => level.Id.Expedition)
+        let landings = expedition.SelectMany(level => level.Landings[screen]).ToList()
+        let unseen = landings.Count(landing => !landing.SeenAtTakeOff)
+        let late = landings.Count(landing => landing.Warning < Rules.LandingWarning)
+        let stumbles = expedition.Sum(level => level.ClumsyLateLandings[screen].Count)
+        select $"{Halvex.expeditionNames[expedition.Key]} on the {screen.Name}: of {landings.Count} long flights, {unseen} "
+            + $"land out of view at take-off and {late} come into view late; the clumsy bot's runs {stumbles} late";
 
     private static string Loss(float loss) => $"{loss * 100:+0;-0}%";
 

@@ -1,6 +1,5 @@
 using Tumblix.Engine.Timing;
 using Tumblix.Game.Levels.Career;
-using Tumblix.Game.Levels.Simulation;
 
 namespace Tumblix.Tools.Levels.Checks;
 
@@ -43,6 +42,7 @@ public sealed class LevelCheck
         {
             check.Coins();
             check.ClumsyRuns();
+            check.Landings();
             check.Forks();
             check.Feats();
             check.Traps();
@@ -128,6 +128,32 @@ public sealed class LevelCheck
                 ? $"the clumsy bot finished {runs.Count} of {Rules.ClumsyRuns} runs"
                 : $"the clumsy bot's {runs.Count} runs set off at only {moments} different moments");
         report.ClumsyLoss = runs.Count == 0 ? 0 : (runs.Average(run => run.Seconds) / best.Seconds) - 1;
+    }
+
+    /// <summary>Every long flight of the route, and nearly every one of the clumsy bot's, lands where the camera looked.</summary>
+    private void Landings()
+    {
+        var clumsy = file.Proofs.Where(proof => proof.Kind == ProofKind.Clumsy).ToList();
+        foreach (var screen in Screen.Both)
+        {
+            var landings = LandingSight.Of(file.Layout, file.Route!, screen, Rules.LongFlight);
+            report.Landings[screen] = landings;
+            var late = landings.Where(IsLate).ToList();
+            Require(late.Count == 0, $"on the {screen.Name}, {Late(late)}");
+
+            var stumbled = clumsy.SelectMany(proof => LandingSight.Of(file.Layout, proof.Route, screen, Rules.LongFlight))
+                .Where(IsLate).ToList();
+            report.ClumsyLateLandings[screen] = stumbled;
+            Require(stumbled.Count <= Rules.ClumsyLateLandings,
+                $"on the {screen.Name}, the clumsy bot's runs make {stumbled.Count} landings that come into view late, "
+                + $"more than {Rules.ClumsyLateLandings}: {Late(stumbled)}");
+        }
+
+        static bool IsLate(Landing landing) => landing.Warning < Rules.LandingWarning;
+
+        static string Late(List<Landing> late) => $"the landing{(late.Count == 1 ? "" : "s")} at "
+            + string.Join(", ", late.Select(landing => $"{LevelSolver.Text(landing.Place)} ({landing.Warning:0.00} s)"))
+            + $" came into view less than {Rules.LandingWarning} s before touchdown";
     }
 
     private void Forks()

@@ -1,4 +1,3 @@
-using Tumblix.Engine.Physics;
 using Tumblix.Game.Levels.Career;
 
 namespace Tumblix.Tools.Levels.Checks;
@@ -27,6 +26,12 @@ public sealed class LevelReport(LevelId id)
 
     /// <summary>How long the proven second way keeps apart from the fast line, in units of its path.</summary>
     public float SecondWayApart { get; set; }
+
+    /// <summary>The best route's landings after a long flight, by screen.</summary>
+    public Dictionary<Screen, List<Landing>> Landings { get; } = [];
+
+    /// <summary>How many of the clumsy bot's landings after a long flight came into view too late, by screen.</summary>
+    public Dictionary<Screen, List<Landing>> ClumsyLateLandings { get; } = [];
 
     /// <summary>The kinds of stored run that showed what they should.</summary>
     public HashSet<ProofKind> Proven { get; } = [];

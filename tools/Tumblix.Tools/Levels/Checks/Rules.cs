@@ -23,6 +23,18 @@ public static class Rules
     /// <summary>Jump is held (0) or mashed: pressed for half of each period of this many steps.</summary>
     public static readonly int[] MashPeriods = [0, 8];
 
+    /// <summary>A landing after a flight of this many seconds or more must have been in view for this many before it.</summary>
+    public const float LongFlight = 0.3f;
+
+    public const float LandingWarning = 0.4f;
+
+    /// <summary>
+    /// Late landings allowed to the clumsy bot's runs of a level, on each screen. It slips into falls that no player
+    /// chooses, from places that the level does not mean to be seen from, so a few are no fault of the camera's; more
+    /// mean that a player who stumbles as often would keep landing blind.
+    /// </summary>
+    public const int ClumsyLateLandings = 2;
+
     /// <summary>A second way, and the run with many jumps, must be good for this skill level.</summary>
     public const int DecentSkill = 4;
 
