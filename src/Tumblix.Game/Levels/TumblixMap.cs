@@ -2,8 +2,6 @@ using Tumblix.Engine.Storage;
 using Tumblix.Formats.Maps;
 using Tumblix.Game.Core;
 using Tumblix.Game.Levels.Career;
-using Tumblix.Game.Levels.Layout;
-using Tumblix.Game.Levels.Templates;
 
 namespace Tumblix.Game.Levels;
 
@@ -43,7 +41,7 @@ public sealed class TumblixMap(LevelLayout layout)
             return null;
         }
 
-        var file = LevelFile.Parse(text, Halvex.GetBackgroundIndexForExpedition(expedition));
+        var file = LevelFile.Parse(text, Halvex.GetBackgroundIndexForExpedition(expedition), Motifs.OfCareer());
         return new TumblixMap(file.Layout)
         {
             Name = file.Name,

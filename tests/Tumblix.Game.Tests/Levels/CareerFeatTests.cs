@@ -18,7 +18,7 @@ public sealed class CareerFeatTests
     {
         using var game = TestGame.Start();
         game.OpenLevel(expedition, chapter, level);
-        var file = LevelFile.Parse(ContentFolder.ReadText(LevelFile.PathOf(expedition, chapter, level))!, 0);
+        var file = LevelFile.Parse(ContentFolder.ReadText(LevelFile.PathOf(expedition, chapter, level))!, 0, Motifs.OfCareer());
         var route = kind is null ? file.Route! : file.Proofs.First(proof => proof.Kind == kind).Route;
 
         game.Play(route.Inputs).PassAchievements();

@@ -1,8 +1,6 @@
 using Tumblix.Formats.Maps;
 using Tumblix.Game.Levels;
-using Tumblix.Game.Levels.Blocks;
 using Tumblix.Game.Levels.Career;
-using Tumblix.Game.Levels.Simulation;
 
 namespace Tumblix.Game.Tests.Levels;
 
@@ -15,6 +13,11 @@ public sealed class LevelFileTests
     [InlineData("flat 8\n  rock 0,0 8x3\n  cut 1,-1 2x3\n  rock 2,0 1x1", "########|#..#####|#.######|#..#####|########")]
     [InlineData("flat 6\nturn\n  rock 0,0 1x2 repeat=2 step=3,1\nturn\nflat 2", "..#.....|..#..#..|.....#..|########|########")]
     [InlineData("repeat 2\nwall 1 1\nflat 3\nend", "........|........|#...#...|########|########")]
+    [InlineData(
+        "motif post\n  rock 0,0 1x1\nflat 8\n  place post 0,0\n  place post 2,0 scale=2\n  place post 6,0 mirror",
+        "........|..##....|#.##.#..|########|########")]
+    [InlineData("motif post\n  rock 0,0 1x1\nmotif posts\n  place post 0,0 repeat=2 step=2,0\nflat 8\n  place posts 3,0",
+        "........|........|...#.#..|########|########")]
     public void PiecesLayTheGroundThatTheGuideDescribes(string design, string rows)
     {
         var layout = Parse(design).Layout;
@@ -31,6 +34,11 @@ public sealed class LevelFileTests
     [InlineData("\nsine 0,0 3x1 # no range", "line 4: sine: range=X,Y is missing")]
     [InlineData("block 0,0 1,1 2,2", "line 3: block: expected X,Y WxH, or three or more points that are not in a line")]
     [InlineData("repeat 2", "line 3: repeat: its end is missing")]
+    [InlineData("place gears 0,0", "line 3: place: there is no motif called gears")]
+    [InlineData("motif m\nflat 2", "line 3: motif: its lines must stand indented under it")]
+    [InlineData("motif m\n  flat 3", "line 4: flat: a motif holds only things that are placed: rock, cuts, blocks, coins and motifs")]
+    [InlineData("motif m\n  coin 0,0\nmotif m\n  coin 1,1", "line 5: motif: there is already a motif called m")]
+    [InlineData("motif m\n  coin 0,0 size=2", "line 4: coin: does not take 'size='")]
     public void AFaultIsNamedWithItsLine(string design, string message) =>
         Assert.Equal(message, Assert.Throws<LevelFormatException>(() => Parse(design)).Message);
 
@@ -43,6 +51,19 @@ public sealed class LevelFileTests
 
         var mirrored = Parse("turn\n  spin 5,9 4x1 speed=30\nturn").Layout.Solids[^1];
         Assert.Equal((new Vector2(3, 9), -30f), (mirrored.Position, ((SpinningPlattform)mirrored.Special!).spinningSpeed));
+    }
+
+    [Fact]
+    public void AScaledMotifReachesFurtherInTheSameTime()
+    {
+        var shared = Motifs.Parse("# swings\nmotif swing\n  sine 0,0 2x1 range=3,0 phase=0.25");
+        var block = Parse("flat 20\n  place swing 10,9 scale=2 phase=0.5", shared).Layout.Solids[^1];
+        var swing = (MovingPlattformSinusLerp)block.Special!;
+        Assert.Equal((new Vector2(6, 0), 6f, 0.75f), (swing.range, swing.speed, swing.Phase));
+        Assert.Equal(new Vector2(4, 2), block.Shape.Bounds.Size);
+
+        Assert.Equal("motifs.txt line 1: flat: a file of motifs holds only 'motif NAME' and the indented lines under each",
+            Assert.Throws<LevelFormatException>(() => Motifs.Parse("flat 2")).Message);
     }
 
     [Theory]
@@ -79,5 +100,6 @@ public sealed class LevelFileTests
         Assert.Equal(seventh,
             TumblixMap.Custom(new SerializeableMapContent { skillLevelTimes = [0, 0, 0, 0, 0, sixth, 0] }, 0).timeScoreRating[6]);
 
-    private static LevelFile Parse(string design) => LevelFile.Parse($"name Test\nstart\n{design}\nfinish", background: 0);
+    private static LevelFile Parse(string design, Motifs? shared = null) =>
+        LevelFile.Parse($"name Test\nstart\n{design}\nfinish", background: 0, shared);
 }

@@ -1,14 +1,9 @@
 using SkiaSharp;
 using Tumblix.Engine.Drawing;
-using Tumblix.Engine.Physics;
 using Tumblix.Engine.Timing;
 using Tumblix.Game.Art.Backdrops;
-using Tumblix.Game.Levels.Blocks;
-using Tumblix.Game.Levels.Layout;
 using Tumblix.Game.Levels.Screens.View;
 using Tumblix.Formats.Maps;
-using Tumblix.Game.Levels.Simulation;
-using Tumblix.Game.Levels.Templates;
 using Tumblix.Harness;
 using static Tumblix.Game.Tests.Levels.Playground;
 

@@ -1,10 +1,7 @@
 using Tumblix.Engine.Drawing;
-using Tumblix.Engine.Physics;
 using Tumblix.Engine.Timing;
 using Tumblix.Game.Art;
-using Tumblix.Game.Levels.Blocks;
 using Tumblix.Game.Levels.Career;
-using Tumblix.Game.Levels.Layout;
 using Tumblix.Tools.Levels.Checks;
 
 namespace Tumblix.Tools.Levels;
@@ -110,7 +107,7 @@ internal sealed class LevelDrawing(LevelReport report)
         }
 
         // Where holding right and jump gets too good a time, the sheet shows how.
-        if (report.IdleSkill >= Rules.EarnedSkill && report.Idle is { } idle)
+        if (report.IdleSkill > Rules.IdleSkillAllowed(report.Id) && report.Idle is { } idle)
         {
             Trace(painter, idle.Path, painter.Stroke(Palette.Bad, 1.2f), closed: false);
         }

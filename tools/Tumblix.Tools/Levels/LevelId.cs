@@ -24,7 +24,16 @@ public readonly record struct LevelId(int Expedition, int Chapter, int Level)
         return [.. All.Intersect(matches)];
     }
 
-    public LevelFile Parse(string text) => LevelFile.Parse(text, Halvex.GetBackgroundIndexForExpedition(Expedition));
+    /// <summary>The source of the career's shared motifs, which every level may place.</summary>
+    public static string MotifsPath => Repository.PathOf("content", Motifs.CareerPath);
+
+    /// <summary>Reads a level's text with the shared motifs as they stand in the source.</summary>
+    public LevelFile Parse(string text) =>
+        LevelFile.Parse(text, Halvex.GetBackgroundIndexForExpedition(Expedition), SharedMotifs());
+
+    /// <exception cref="LevelFormatException">If the shared motifs have a fault.</exception>
+    public static Motifs? SharedMotifs() =>
+        File.Exists(MotifsPath) ? Motifs.Parse(File.ReadAllText(MotifsPath)) : null;
 
     public LevelFile Load() =>
         File.Exists(FilePath) ? Parse(File.ReadAllText(FilePath)) : throw new LevelFormatException("there is no file");

@@ -15,7 +15,10 @@ public sealed class VerifyCommand : ICommand
         int playedInScene = SceneCheck.Run(reports);
         bool wholeCareer = ids.Count == LevelId.All.Count();
         reports.Where(report => !wholeCareer || report.Problems.Count > 0).ToList().ForEach(Console.WriteLine);
-        CareerCheck.Difficulty(reports).Concat(CareerCheck.SharedNames(reports)).ToList().ForEach(Console.WriteLine);
+        CareerCheck.Difficulty(reports).Concat(CareerCheck.Sight(reports)).Concat(CareerCheck.SharedNames(reports)).ToList()
+            .ForEach(Console.WriteLine);
+        var curve = CareerCheck.Curve(reports).ToList();
+        curve.ForEach(problem => Console.WriteLine($"FAILED {problem}"));
 
         bool quotasMet = true;
         foreach (var (what, found, needed) in CareerCheck.Quotas(reports))
@@ -27,6 +30,6 @@ public sealed class VerifyCommand : ICommand
 
         int verified = reports.Count(report => report.Problems.Count == 0);
         Console.WriteLine($"{verified} of {reports.Count} levels verified, {playedInScene} of them played in the level scene");
-        return verified == reports.Count && quotasMet ? 0 : 1;
+        return verified == reports.Count && quotasMet && curve.Count == 0 ? 0 : 1;
     }
 }

@@ -3,8 +3,8 @@ using Tumblix.Formats.Maps;
 using Tumblix.Game.Core;
 using Tumblix.Game.Levels;
 using Tumblix.Game.Levels.Screens;
-using Tumblix.Game.Levels.Simulation;
 using Tumblix.Harness;
+using Tumblix.Simulation.Runs;
 using Rule = Tumblix.Formats.Maps.SerializeableMapContent.Rule;
 
 namespace Tumblix.Tools.Shots;

@@ -1,6 +1,4 @@
-using Tumblix.Engine.Physics;
 using Tumblix.Game.Core;
-using Tumblix.Game.Levels.Layout;
 
 namespace Tumblix.Game.Levels.Career;
 
@@ -41,8 +39,10 @@ public sealed class LevelFile
     public static string PathOf(int expedition, int chapter, int level) =>
         $"levels/{Halvex.GetExpeditionLetter(expedition)}{chapter + 1}-{level + 1}.txt";
 
+    /// <param name="motifs">The career's shared motifs, which the level may place besides its own.</param>
     /// <exception cref="LevelFormatException">Its message names the line and says what is wrong with it.</exception>
-    public static LevelFile Parse(string text, int background) => new LevelReader().Read(text, background);
+    public static LevelFile Parse(string text, int background, Motifs? motifs = null) =>
+        new LevelReader(motifs).Read(text, background);
 }
 
 public enum ProofKind

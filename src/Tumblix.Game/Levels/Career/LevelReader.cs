@@ -1,6 +1,4 @@
-using Tumblix.Engine.Physics;
 using Tumblix.Formats.Maps;
-using Tumblix.Game.Levels.Layout;
 
 namespace Tumblix.Game.Levels.Career;
 
@@ -13,17 +11,22 @@ internal sealed class LevelReader
     private readonly Pen pen;
     private readonly Placements placements;
     private readonly SetPieces pieces;
+    private readonly MotifPlacer motifs;
+    private readonly MotifDrafts drafts;
 
     /// <summary>Where the last set piece began. Indented lines are measured from it.</summary>
     private Frame anchor = Frame.World;
 
     private float? roof;
 
-    public LevelReader()
+    /// <param name="shared">The career's motifs, which the level may place besides its own.</param>
+    public LevelReader(Motifs? shared)
     {
         pen = new Pen(terrain);
         placements = new Placements(terrain);
         pieces = new SetPieces(pen, terrain, placements);
+        var known = new Motifs(shared);
+        (motifs, drafts) = (new MotifPlacer(placements, known), new MotifDrafts(known));
     }
 
     public LevelFile Read(string text, int background)
@@ -32,6 +35,11 @@ internal sealed class LevelReader
         foreach (var line in Unrolled(text))
         {
             solved |= line.Keyword == LevelFile.Divider;
+            if (!solved && drafts.TryTake(line))
+            {
+                continue;
+            }
+
             if (!(solved ? TryReadSolution(line) : TryReadDesign(line)))
             {
                 throw line.Error(solved ? $"the design must stand above the {LevelFile.Divider} line" : "no such statement");
@@ -40,6 +48,7 @@ internal sealed class LevelReader
             line.Finish();
         }
 
+        drafts.Close();
         if (file.Name == "" || terrain.IsEmpty || placements.Starts.Count == 0 || placements.Finishes.Count == 0)
         {
             throw new LevelFormatException("a level needs a name, ground, a start and a finish");
@@ -62,13 +71,14 @@ internal sealed class LevelReader
     }
 
     /// <summary>The statements without comments, with those between "repeat N" and "end" given N times.</summary>
-    private static IEnumerable<Statement> Unrolled(string text)
+    /// <param name="file">The file's name for its faults, if it is not the level's own.</param>
+    internal static IEnumerable<Statement> Unrolled(string text, string? file = null)
     {
         string[] lines = [.. text.Split('\n').Select(line => line.Split('#')[0].TrimEnd())];
         Stack<(Statement Head, int Index, int Left)> loops = [];
         for (int i = 0; i < lines.Length; i++)
         {
-            var line = lines[i] == "" ? null : new Statement(lines[i], i + 1);
+            var line = lines[i] == "" ? null : new Statement(lines[i], i + 1, file);
             if (line?.Keyword == "repeat")
             {
                 loops.Push((line, i, line.Count("the number of times") - 1));
@@ -104,6 +114,11 @@ internal sealed class LevelReader
         if (pieces.TryRead(line))
         {
             anchor = line.Keyword is "at" or "move" or "turn" ? pen.Here : penBefore;
+            return true;
+        }
+
+        if (motifs.TryRead(line, frame))
+        {
             return true;
         }
 

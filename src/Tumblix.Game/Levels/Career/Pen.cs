@@ -1,13 +1,16 @@
 namespace Tumblix.Game.Levels.Career;
 
-/// <summary>An origin and a heading: x counts onwards from it, whichever way that is.</summary>
-internal readonly record struct Frame(Vector2 Origin, int Heading)
+/// <summary>
+/// An origin and a heading: x counts onwards from it, whichever way that is. A motif is put down at a scale, by which every
+/// offset from the origin is multiplied.
+/// </summary>
+internal readonly record struct Frame(Vector2 Origin, int Heading, float Scale = 1)
 {
     public static readonly Frame World = new(Vector2.Zero, 1);
 
     public Vector2 Turned(Vector2 vector) => vector with { X = vector.X * Heading };
 
-    public Vector2 this[Vector2 offset] => Origin + Turned(offset);
+    public Vector2 this[Vector2 offset] => Origin + (Turned(offset) * Scale);
 
     public Vector2 this[float onwards, float up] => this[new Vector2(onwards, up)];
 }

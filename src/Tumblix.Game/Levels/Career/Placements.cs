@@ -1,6 +1,3 @@
-using Tumblix.Engine.Physics;
-using Tumblix.Game.Levels.Blocks;
-using Tumblix.Game.Levels.Layout;
 
 namespace Tumblix.Game.Levels.Career;
 
@@ -25,22 +22,28 @@ internal sealed class Placements(Terrain terrain)
         Finishes.Add(new Box(ground.X - half, ground.Y, ground.X + half, ground.Y + line.LengthOption("height", FinishHeight)));
     }
 
+    /// <param name="phase">Added to the phase of every block, as a motif's own phase is.</param>
     /// <returns>False if the statement is none of these.</returns>
-    public bool TryRead(Statement line, Frame frame)
+    public bool TryRead(Statement line, Frame frame, float phase = 0)
     {
-        if (Read(line, frame.Heading) is not { } place)
+        if (Read(line, frame, phase) is not { } place)
         {
             return false;
         }
 
+        Copies(line, frame, place);
+        return true;
+    }
+
+    /// <summary>Places one copy, or as many as <c>repeat=N step=DX,DY</c> asks for, each numbered from 0.</summary>
+    public static void Copies(Statement line, Frame frame, Action<Frame, int> place)
+    {
         int copies = line.CountOption("repeat", 1);
         var step = copies > 1 ? line.PairOption("step") : default;
         for (int copy = 0; copy < copies; copy++)
         {
             place(frame with { Origin = frame[step * copy] }, copy);
         }
-
-        return true;
     }
 
     private static Vector2[] ReadOutline(Statement line)
@@ -58,7 +61,7 @@ internal sealed class Placements(Terrain terrain)
     }
 
     /// <returns>What places one numbered copy in a frame.</returns>
-    private Action<Frame, int>? Read(Statement line, int heading)
+    private Action<Frame, int>? Read(Statement line, Frame frame, float phase)
     {
         switch (line.Keyword)
         {
@@ -76,13 +79,14 @@ internal sealed class Placements(Terrain terrain)
                 return At([line.Point()], points => AddFinish(points[0], line));
             case var keyword when BlockKinds.Keywords.Contains(keyword):
                 var (point, size) = (line.Point(), line.Size());
-                var special = BlockKinds.Read(line, heading, size);
+                var special = BlockKinds.Read(line, frame, size * frame.Scale);
                 var corner = special is SpinningPlattform ? point - (size / 2) : point;
-                (float phase, float shift) =
-                    special is DissolvingPlattform ? (0, 0) : (line.Option("phase", 0), line.Option("shift", 0));
-                return (frame, copy) => AddBlock(
-                    Terrain.Rectangle(frame[corner], frame[corner + size]),
-                        special with { Phase = (((phase + (shift * copy)) % 1) + 1) % 1 });
+                (float first, float shift) = special is DissolvingPlattform
+                    ? (0, 0)
+                    : (phase + line.Option("phase", 0), line.Option("shift", 0));
+                return (copyFrame, copy) => AddBlock(
+                    Terrain.Rectangle(copyFrame[corner], copyFrame[corner + size]),
+                        special with { Phase = (((first + (shift * copy)) % 1) + 1) % 1 });
             default:
                 return null;
         }

@@ -7,13 +7,15 @@ public sealed class LevelFormatException(string message) : Exception(message);
 /// <summary>One line of a level file: a keyword, values in order, and options of the form <c>name=value</c>.</summary>
 internal sealed class Statement
 {
-    private readonly int lineNumber;
+    private readonly string text;
+    private readonly string where;
     private readonly Queue<string> values = [];
     private readonly Dictionary<string, string> options = [];
 
-    public Statement(string line, int lineNumber)
+    /// <param name="file">The file that it stands in, if not the level's own.</param>
+    public Statement(string line, int lineNumber, string? file = null)
     {
-        this.lineNumber = lineNumber;
+        (text, where) = (line, file is null ? $"line {lineNumber}" : $"{file} line {lineNumber}");
         string[] words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         Keyword = words[0];
         IsIndented = char.IsWhiteSpace(line[0]);
@@ -30,6 +32,9 @@ internal sealed class Statement
         }
     }
 
+    private Statement(string line, string where)
+        : this(line, 0) => this.where = where;
+
     public string Keyword { get; }
 
     public bool IsIndented { get; }
@@ -38,7 +43,10 @@ internal sealed class Statement
 
     public bool EndsInSize => values.LastOrDefault()?.Contains('x') ?? false;
 
-    public LevelFormatException Error(string problem) => new($"line {lineNumber}: {Keyword}: {problem}");
+    public LevelFormatException Error(string problem) => new($"{where}: {Keyword}: {problem}");
+
+    /// <summary>The same line, to be read once more from its beginning.</summary>
+    public Statement Again() => new(text, where);
 
     public string Word(string what) => values.TryDequeue(out string? word) ? word : throw Error($"{what} is missing");
 

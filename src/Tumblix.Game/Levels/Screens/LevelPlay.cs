@@ -5,7 +5,6 @@ using Tumblix.Game.Art;
 using Tumblix.Game.Core;
 using Tumblix.Game.Levels.Screens.Hud;
 using Tumblix.Game.Levels.Screens.View;
-using Tumblix.Game.Levels.Simulation;
 using Tumblix.Game.Platform;
 
 namespace Tumblix.Game.Levels.Screens;
@@ -17,8 +16,10 @@ namespace Tumblix.Game.Levels.Screens;
 /// <param name="isSplit">Player 1 gets the lower half, and player 2, if there is one, the upper.</param>
 public sealed class LevelPlay(Run run, bool isSplit = false) : GameComponent
 {
-    private const float FullFieldOfView = 75;
-    private const float SplitFieldOfView = 46;
+    public const float FullFieldOfView = 75;
+
+    /// <summary>Each half of a split screen shows less of the level, so that the orb is not drawn smaller.</summary>
+    public const float SplitFieldOfView = 46;
     private const float WideFieldOfView = 100;
     private const float SeamWidth = 4;
 

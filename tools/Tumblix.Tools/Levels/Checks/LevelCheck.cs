@@ -1,6 +1,5 @@
 using Tumblix.Engine.Timing;
 using Tumblix.Game.Levels.Career;
-using Tumblix.Game.Levels.Simulation;
 
 namespace Tumblix.Tools.Levels.Checks;
 
@@ -43,6 +42,7 @@ public sealed class LevelCheck
         {
             check.Coins();
             check.ClumsyRuns();
+            check.Landings();
             check.Forks();
             check.Feats();
             check.Traps();
@@ -78,18 +78,30 @@ public sealed class LevelCheck
             "the limits do not follow from the route's time: solve it again");
         Require(SkillLimits.SkillOf(best, limits) == 6, "the route does not earn skill level 6");
 
-        // Moving blocks may favour some moments of setting off, so the keys are held from several.
+        Idling();
+    }
+
+    /// <summary>
+    /// Holds right and jump, or mashes jump, from many moments of setting off, since the clock waits on the pad while the
+    /// blocks move. A run is cut off once it could no longer earn more than the allowed skill level.
+    /// </summary>
+    private void Idling()
+    {
+        int allowed = Rules.IdleSkillAllowed(report.Id);
         bool blocks = file.Layout.Solids.Any(solid => solid.Special is not null);
-        int holding = (limits[0] + 2) * GameTime.StepsPerSecond;
-        var idle = Enumerable.Range(0, blocks ? Rules.IdleMoments : 1)
-            .Select(moment => new Replay(file.Layout, new Route(
-                Enumerable.Repeat(default(OrbInput), moment * Rules.IdleMomentSteps)
-                    .Concat(Enumerable.Repeat(new OrbInput(1, true), holding)))))
-            .MaxBy(run => SkillLimits.SkillOf(run, limits))!;
+        int holding = (limits[allowed] + 2) * GameTime.StepsPerSecond;
+        var runs =
+            from moment in Enumerable.Range(0, blocks ? Rules.IdleMoments : 1)
+            from mash in Rules.MashPeriods
+            let waiting = Enumerable.Repeat(default(OrbInput), moment * Rules.IdleMomentSteps)
+            let pressing = Enumerable.Range(0, holding).Select(step => new OrbInput(1, mash == 0 || step % mash < mash / 2))
+            select new Replay(file.Layout, new Route(waiting.Concat(pressing)));
+        var idle = runs.MaxBy(run => (SkillLimits.SkillOf(run, limits), -run.RunTicks))!;
         (report.Idle, report.IdleSkill) = (idle, SkillLimits.SkillOf(idle, limits));
-        Require(
-            report.IdleSkill < Rules.EarnedSkill || report.Id is (0, 0, _),
-            $"holding right and jump earns skill level {report.IdleSkill} ({idle.Seconds:0.00} s)");
+        string how = idle.TakeOffs.Count > 0 ? "holding right and jump" : "holding right";
+        Require(report.IdleSkill <= allowed,
+            $"{how} earns skill level {report.IdleSkill} ({idle.Seconds:0.00} s, setting off after "
+            + $"{(idle.StartStep - 1) * GameTime.StepSeconds:0.0} s), more than {allowed}");
     }
 
     private void Coins()
@@ -116,6 +128,32 @@ public sealed class LevelCheck
                 ? $"the clumsy bot finished {runs.Count} of {Rules.ClumsyRuns} runs"
                 : $"the clumsy bot's {runs.Count} runs set off at only {moments} different moments");
         report.ClumsyLoss = runs.Count == 0 ? 0 : (runs.Average(run => run.Seconds) / best.Seconds) - 1;
+    }
+
+    /// <summary>Every long flight of the route, and nearly every one of the clumsy bot's, lands where the camera looked.</summary>
+    private void Landings()
+    {
+        var clumsy = file.Proofs.Where(proof => proof.Kind == ProofKind.Clumsy).ToList();
+        foreach (var screen in Screen.Both)
+        {
+            var landings = LandingSight.Of(file.Layout, file.Route!, screen, Rules.LongFlight);
+            report.Landings[screen] = landings;
+            var late = landings.Where(IsLate).ToList();
+            Require(late.Count == 0, $"on the {screen.Name}, {Late(late)}");
+
+            var stumbled = clumsy.SelectMany(proof => LandingSight.Of(file.Layout, proof.Route, screen, Rules.LongFlight))
+                .Where(IsLate).ToList();
+            report.ClumsyLateLandings[screen] = stumbled;
+            Require(stumbled.Count <= Rules.ClumsyLateLandings,
+                $"on the {screen.Name}, the clumsy bot's runs make {stumbled.Count} landings that come into view late, "
+                + $"more than {Rules.ClumsyLateLandings}: {Late(stumbled)}");
+        }
+
+        static bool IsLate(Landing landing) => landing.Warning < Rules.LandingWarning;
+
+        static string Late(List<Landing> late) => $"the landing{(late.Count == 1 ? "" : "s")} at "
+            + string.Join(", ", late.Select(landing => $"{LevelSolver.Text(landing.Place)} ({landing.Warning:0.00} s)"))
+            + $" came into view less than {Rules.LandingWarning} s before touchdown";
     }
 
     private void Forks()

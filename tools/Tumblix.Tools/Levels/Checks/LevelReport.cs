@@ -1,4 +1,3 @@
-using Tumblix.Engine.Physics;
 using Tumblix.Game.Levels.Career;
 
 namespace Tumblix.Tools.Levels.Checks;
@@ -19,7 +18,7 @@ public sealed class LevelReport(LevelId id)
     /// <summary>The clumsy bot's mean time over the best time, less 1.</summary>
     public float ClumsyLoss { get; set; }
 
-    /// <summary>The skill level that holding right and jump earns.</summary>
+    /// <summary>The skill level that holding right and jump earns; 0 if it earns no more than the rules allow.</summary>
     public int IdleSkill { get; set; }
 
     /// <summary>The run that holds right and jump from its most favourable moment.</summary>
@@ -27,6 +26,12 @@ public sealed class LevelReport(LevelId id)
 
     /// <summary>How long the proven second way keeps apart from the fast line, in units of its path.</summary>
     public float SecondWayApart { get; set; }
+
+    /// <summary>The best route's landings after a long flight, by screen.</summary>
+    public Dictionary<Screen, List<Landing>> Landings { get; } = [];
+
+    /// <summary>How many of the clumsy bot's landings after a long flight came into view too late, by screen.</summary>
+    public Dictionary<Screen, List<Landing>> ClumsyLateLandings { get; } = [];
 
     /// <summary>The kinds of stored run that showed what they should.</summary>
     public HashSet<ProofKind> Proven { get; } = [];
@@ -60,7 +65,7 @@ public sealed class LevelReport(LevelId id)
             [
                 $"{Best.Seconds:0.00} s",
                 Proven.Contains(ProofKind.Clumsy) ? $"clumsy {ClumsyLoss * 100:+0;-0}%" : null,
-                $"idle skill {IdleSkill}",
+                IdleSkill > 0 ? $"idle skill {IdleSkill}" : $"idle skill under {Rules.IdleSkillAllowed(id) + 1}",
                 $"{File.Layout.Coins.Length} coins",
                 blocks > 0 ? $"meets {Best.BlocksMet.Count}/{blocks} blocks" : null,
                 IsVertical ? "vertical" : null,

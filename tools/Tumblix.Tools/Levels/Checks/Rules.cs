@@ -9,13 +9,31 @@ public static class Rules
     public const int MostCoins = 25;
     public const int ClumsyRuns = 4;
 
-    /// <summary>Holding right and jump must stay below this skill level after the first chapter.</summary>
-    public const int EarnedSkill = 5;
+    /// <summary>Holding right and jump, from any moment, earns at most this skill level in the first chapter…</summary>
+    public const int FirstChapterIdleSkill = 3;
+
+    /// <summary>…and this after it.</summary>
+    public const int IdleSkill = 2;
 
     /// <summary>Holding right and jump is tried from this many moments, this many steps apart, where blocks move.</summary>
-    public const int IdleMoments = 11;
+    public const int IdleMoments = 40;
 
-    public const int IdleMomentSteps = 25;
+    public const int IdleMomentSteps = 10;
+
+    /// <summary>Jump is held (0) or mashed: pressed for half of each period of this many steps.</summary>
+    public static readonly int[] MashPeriods = [0, 8];
+
+    /// <summary>A landing after a flight of this many seconds or more must have been in view for this many before it.</summary>
+    public const float LongFlight = 0.3f;
+
+    public const float LandingWarning = 0.4f;
+
+    /// <summary>
+    /// Late landings allowed to the clumsy bot's runs of a level, on each screen. It slips into falls that no player
+    /// chooses, from places that the level does not mean to be seen from, so a few are no fault of the camera's; more
+    /// mean that a player who stumbles as often would keep landing blind.
+    /// </summary>
+    public const int ClumsyLateLandings = 2;
 
     /// <summary>A second way, and the run with many jumps, must be good for this skill level.</summary>
     public const int DecentSkill = 4;
@@ -45,7 +63,16 @@ public static class Rules
     /// <summary>The level whose coins an achievement asks for, all in one run.</summary>
     public static readonly LevelId Hoard = new(2, 2, 0);
 
-    private const int Breather = 4;
+    /// <summary>A chapter's fifth level is its breather and its sixth its test, which is among its two hardest.</summary>
+    public const int Breather = 4;
+
+    public const int Test = 5;
+    public const int TestRank = 2;
+
+    /// <summary>An expedition's last chapters must be harder on average than as many first ones.</summary>
+    public const int EndChapters = 3;
+
+    public static int IdleSkillAllowed(LevelId id) => id is (0, 0, _) ? FirstChapterIdleSkill : IdleSkill;
 
     /// <summary>The seconds between which a level's best time lies.</summary>
     public static (float Shortest, float Longest) BandOf(LevelId id)

@@ -24,7 +24,10 @@ public static class SceneCheck
     }
 
     private static bool IsBuilt(LevelId id) =>
-        ContentFolder.ReadText(LevelFile.PathOf(id.Expedition, id.Chapter, id.Level)) == File.ReadAllText(id.FilePath);
+        ContentFolder.ReadText(LevelFile.PathOf(id.Expedition, id.Chapter, id.Level)) == File.ReadAllText(id.FilePath)
+        && ContentFolder.ReadText(Motifs.CareerPath) == SourceText(LevelId.MotifsPath);
+
+    private static string? SourceText(string path) => File.Exists(path) ? File.ReadAllText(path) : null;
 
     private static TestGame Play(TestGame game, LevelReport report)
     {
