@@ -22,10 +22,10 @@ public static class LevelOutline
     private static void Paint(Painter painter, LevelLayout layout, SKSize size)
     {
         var scenery = Scenery.Of(layout.Background);
-        var area = Course(layout).Grown(Margin);
+        var edges = new GroundEdges(layout);
+        var area = Framed(layout, edges).Grown(Margin);
         float across = Math.Min(size.Width / area.Size.X, size.Height / area.Size.Y);
         var scale = new Vector2(across, -Math.Min(size.Height / area.Size.Y, across * MostStretch));
-        var edges = new GroundEdges(layout);
         using var ground = new SKPathBuilder();
         foreach (var solid in layout.Solids.Where(solid => solid.Kind == SolidKind.Ground))
         {
@@ -66,13 +66,43 @@ public static class LevelOutline
     }
 
     /// <summary>
-    /// Where the play happens. The level's bounds would add the depth of its ground and the height of its end walls.
+    /// What the outline shows: where the play happens, with the ground's surface beneath it down to the floor of the
+    /// deepest valley. The level's bounds would add the depth of its ground and the height of its end walls.
     /// </summary>
-    private static Box Course(LevelLayout layout) => Box.Enclosing(
-    [
-        .. layout.Starts, .. layout.Coins, .. layout.Finishes.Select(FootOf),
-        .. layout.Solids.Where(solid => solid.Kind == SolidKind.Block).Select(solid => solid.Position),
-    ]);
+    public static Box Framed(LevelLayout layout) => Framed(layout, new GroundEdges(layout));
+
+    private static Box Framed(LevelLayout layout, GroundEdges edges)
+    {
+        var course = Box.Enclosing(
+        [
+            .. layout.Starts, .. layout.Coins, .. layout.Finishes.Select(FootOf),
+            .. layout.Solids.Where(solid => solid.Kind == SolidKind.Block).Select(solid => solid.Position),
+        ]);
+        List<Vector2> surface = [];
+        foreach (var (index, solid) in layout.Solids.Index())
+        {
+            if (solid.Kind != SolidKind.Ground)
+            {
+                continue;
+            }
+
+            // An edge faces up where the air lies above it; only the stretch between the ends of the course counts.
+            foreach (var (from, to) in edges.Of(index))
+            {
+                var (left, right) = from.X <= to.X ? (from, to) : (to, from);
+                bool facesUp = to.X < from.X;
+                if (facesUp && right.X > left.X && left.X <= course.Max.X && right.X >= course.Min.X)
+                {
+                    surface.Add(At(Math.Max(left.X, course.Min.X)));
+                    surface.Add(At(Math.Min(right.X, course.Max.X)));
+                }
+
+                Vector2 At(float x) => Vector2.Lerp(left, right, (x - left.X) / (right.X - left.X));
+            }
+        }
+
+        return Box.Enclosing([course, Box.Enclosing(surface.DefaultIfEmpty(course.Center))]);
+    }
 
     private static Vector2 FootOf(Box finish) => new(finish.Center.X, finish.Min.Y);
 
