@@ -33,9 +33,13 @@ public sealed class LevelViewTests : IDisposable
     }
 
     [Fact]
-    public void AnOutlineShowsTheFloorOfAValleyButNotTheDepthOfTheGroundNorTheEndWalls()
+    public void AnOutlineShowsTheFloorOfAValleyButNotTheDepthOfTheGroundNorTheWallsAndCeiling()
     {
-        Solid[] ground = [Ground(-30, -10, -20, 20), Ground(-20, -10, 0, 0), Ground(0, -10, 10, -6), Ground(10, -10, 30, 0)];
+        Solid[] ground =
+        [
+            Ground(-30, -10, -20, 20), Ground(-20, -10, 0, 0), Ground(0, -10, 10, -6), Ground(10, -10, 30, 0),
+            Ground(-20, 12, 30, 14),
+        ];
         var layout = new LevelLayout(ground, [new(5, -3)], [new(-15, 2)], [new Box(new(24, 0), new(26, 6))]);
 
         Assert.Equal(new Box(new(-15, -6), new(25, 2)), LevelOutline.Framed(layout));

@@ -66,8 +66,8 @@ public static class LevelOutline
     }
 
     /// <summary>
-    /// What the outline shows: where the play happens, with the ground's surface beneath it down to the floor of the
-    /// deepest valley. The level's bounds would add the depth of its ground and the height of its end walls.
+    /// What the outline shows: where the play happens, down to the floor of the deepest valley beneath it. The level's
+    /// bounds would add the depth of its ground, the height of its end walls and whatever lies over a ceiling.
     /// </summary>
     public static Box Framed(LevelLayout layout) => Framed(layout, new GroundEdges(layout));
 
@@ -78,7 +78,7 @@ public static class LevelOutline
             .. layout.Starts, .. layout.Coins, .. layout.Finishes.Select(FootOf),
             .. layout.Solids.Where(solid => solid.Kind == SolidKind.Block).Select(solid => solid.Position),
         ]);
-        List<Vector2> surface = [];
+        float floor = course.Min.Y;
         foreach (var (index, solid) in layout.Solids.Index())
         {
             if (solid.Kind != SolidKind.Ground)
@@ -86,22 +86,20 @@ public static class LevelOutline
                 continue;
             }
 
-            // An edge faces up where the air lies above it; only the stretch between the ends of the course counts.
+            // Edges run so that the air lies on their left: one that runs leftwards faces up. Only the stretch between the
+            // ends of the course counts.
             foreach (var (from, to) in edges.Of(index))
             {
-                var (left, right) = from.X <= to.X ? (from, to) : (to, from);
-                bool facesUp = to.X < from.X;
-                if (facesUp && right.X > left.X && left.X <= course.Max.X && right.X >= course.Min.X)
+                if (to.X < from.X && to.X <= course.Max.X && from.X >= course.Min.X)
                 {
-                    surface.Add(At(Math.Max(left.X, course.Min.X)));
-                    surface.Add(At(Math.Min(right.X, course.Max.X)));
+                    floor = Math.Min(floor, Math.Min(At(Math.Max(to.X, course.Min.X)), At(Math.Min(from.X, course.Max.X))));
                 }
 
-                Vector2 At(float x) => Vector2.Lerp(left, right, (x - left.X) / (right.X - left.X));
+                float At(float x) => float.Lerp(to.Y, from.Y, (x - to.X) / (from.X - to.X));
             }
         }
 
-        return Box.Enclosing([course, Box.Enclosing(surface.DefaultIfEmpty(course.Center))]);
+        return course with { Min = course.Min with { Y = floor } };
     }
 
     private static Vector2 FootOf(Box finish) => new(finish.Center.X, finish.Min.Y);
