@@ -22,7 +22,7 @@ internal sealed class GameApi : IAsyncDisposable
         var retrieval = new RetrievalOperations(database, tokens, new Mailer(settings.Mail, dataFolder), settings, clock);
         var catalogue = new CatalogueOperations(database);
         var publishing = new PublishingOperations(database, tokens, new HourlyLimit(settings.Limits.Uploads, clock));
-        var popularity = new PopularityOperations(database, tokens, new HourlyLimit(settings.Limits.ClaimsPerMap, clock));
+        var popularity = new PopularityOperations(database, tokens);
         var scores = new ScoreOperations(database, tokens, new HourlyLimit(settings.Limits.ClaimsPerMap, clock));
         var rankings = new RankingOperations(database);
         var notices = new NoticeOperations(database, tokens, settings, clock);

@@ -25,7 +25,7 @@ public sealed class StoreTests : ServerTest
         Assert.Equal(Caller.Content, await Guest.Ask("downloadmap", $"mapid={map}&isfirstdownload=1"));
         Assert.Equal("1", await Guest.Ask("reportskilllevel", $"mapid={map}"));
         Assert.Equal(
-            "1;Hill;Ada;2026-03-04 05:06:07;7;3;17;60;1;Bo;100;2;5;6;4;7;8;200;300;Cy;Di;TBo;TCy;TDi;Makers;1~",
+            "1;Hill;Ada;2026-03-04 05:06:07;4;3;17;60;1;Bo;100;2;5;6;4;7;8;200;300;Cy;Di;TBo;TCy;TDi;Makers;1~",
             await Guest.Ask("updatemaps", "mapids= 1, 99, 1,"));
         Assert.Equal("", await Guest.Ask("getmapinfo", "mapid=99"));
     }

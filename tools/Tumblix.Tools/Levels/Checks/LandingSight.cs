@@ -1,10 +1,10 @@
-using Tumblix.Engine.Physics;
+using Tumblix.Simulation.Physics;
 using Tumblix.Engine.Timing;
 using Tumblix.Game.Levels.Career;
-using Tumblix.Game.Levels.Layout;
+using Tumblix.Simulation.Layout;
 using Tumblix.Game.Levels.Screens;
 using Tumblix.Game.Levels.Screens.View;
-using Tumblix.Game.Levels.Simulation;
+using Tumblix.Simulation;
 
 namespace Tumblix.Tools.Levels.Checks;
 

@@ -1,6 +1,5 @@
 using Tumblix.Engine.Widgets;
 using Tumblix.Game.Levels.Screens.View;
-using Tumblix.Game.Levels.Simulation;
 
 namespace Tumblix.Game.Levels.Screens.Hud;
 
