@@ -31,7 +31,7 @@ public sealed partial class TumblixApp
 
     public DataSaver DataSaver => field ??= new(Prefs);
 
-    public LocalLog LocalLog => field ??= new(Device, Stage.Scenes, Debug);
+    public LocalLog LocalLog => field ??= new(Device, I18n, Stage.Scenes, Debug);
 
     public AnalyticsManager AnalyticsManager => field ??= new(Analytics, Stage.Scenes, Debug);
 

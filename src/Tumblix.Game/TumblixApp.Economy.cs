@@ -14,7 +14,8 @@ public sealed partial class TumblixApp
         Debug);
 
     public IAPManager IAPManager => field ??= new(
-        new LocalStore(Device, Wait, (product, answer) => Stage.Overlay.Add(new PurchaseDialog(I18n, product, answer)), Debug),
+        new LocalStore(
+            Device, () => I18n.Culture, Wait, (product, answer) => Stage.Overlay.Add(new PurchaseDialog(I18n, product, answer)), Debug),
         Bank,
         Prefs,
         LocalLog,

@@ -1,10 +1,11 @@
-using Tumblix.Engine.Scenes;
 using Tumblix.Game.Levels;
-using Tumblix.Game.Platform;
 
 namespace Tumblix.Game;
 
 public sealed partial class TumblixApp
 {
-    public RunServices RunServices => field ??= new(Stage.Time, AudioManager, Device.Random, Debug);
+    /// <summary>For a new run: each draws its own seed, which its recording keeps.</summary>
+    public RunServices RunServices => new(runSurroundings ??= new(Stage.Time, AudioManager, Debug), Device.Random.Next());
+
+    private RunSurroundings? runSurroundings;
 }

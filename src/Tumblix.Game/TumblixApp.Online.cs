@@ -21,7 +21,7 @@ public sealed partial class TumblixApp
         field ??= new(DatabaseCaller, ScoreCache, MapLibrary, PreGame, Prefs, AnalyticsManager, Debug);
 
     public OnlineAccount OnlineAccount =>
-        field ??= new(DatabaseCaller, UserCredentialManager, ScoreCache, MapLibrary, ManagePlayerLevel, Bank, Prefs);
+        field ??= new(DatabaseCaller, UserCredentialManager, ScoreCache, MapLibrary, ManagePlayerLevel, Bank, Prefs, AnalyticsManager);
 
     public StoreSearch StoreSearch => field ??= new(Device, Debug);
 
@@ -31,7 +31,7 @@ public sealed partial class TumblixApp
             ? Device.Server
             : ServerConnection.Unreachable("The last server's data could not be put away.");
         var link = new ServerLink(Device.Http, server);
-        var requests = new ServerRequests(link, UserCredentialManager, Wait, Device.Culture, Debug);
+        var requests = new ServerRequests(link, UserCredentialManager, Wait, Device.Clock, I18n, Debug);
         var places = new HeldPlaces(Prefs, UserCredentialManager, MapLibrary, Debug);
         var files = new StoreMapFiles(Device, Halvex, UserCredentialManager, MapLibrary, places, Debug);
         var caller = new DatabaseCaller(

@@ -26,8 +26,17 @@ internal static class Names
         .ToUpperInvariant()
         .ToLowerInvariant();
 
+    /// <summary>
+    /// How a name looks: two names with the same look pass for each other on the screen, whatever the scripts of their
+    /// letters (a Cyrillic "А" for a Latin "A", a full-width "Ａ") or their case.
+    /// </summary>
+    public static string Look(string name) => Fold(LookAlikes.Table.Skeleton(name));
+
     private static bool IsVisible(Rune letter) => Rune.GetUnicodeCategory(letter) != UnicodeCategory.Format;
 
-    private static bool IsLegible(string name) => Fold(name) != "" && !name.Any(letter => char.GetUnicodeCategory(letter)
-        is UnicodeCategory.Control or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator);
+    // A name that shows nothing, or that turns the text around it, would let its holder pass for anyone.
+    private static bool IsLegible(string name) =>
+        Fold(name) != "" && name.EnumerateRunes().Any(LookAlikes.Table.Shows)
+        && !name.EnumerateRunes().Any(letter => LookAlikes.Table.TurnsDirection(letter) || Rune.GetUnicodeCategory(letter)
+            is UnicodeCategory.Control or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator);
 }

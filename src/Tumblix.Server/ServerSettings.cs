@@ -52,7 +52,7 @@ public sealed record LimitSettings
 
     public int Uploads { get; init; } = 100;
 
-    /// <summary>For each map, of what is believed without an account: guests' first downloads, and top skill levels.</summary>
+    /// <summary>For each map, of what is believed without an account: top skill levels.</summary>
     public int ClaimsPerMap { get; init; } = 10;
 
     /// <summary>Each mail brings five new guesses at an account, from however many addresses.</summary>

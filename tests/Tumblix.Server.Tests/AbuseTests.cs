@@ -53,13 +53,35 @@ public sealed class AbuseTests : ServerTest
 
         for (int i = 0; i < 5; i++)
         {
-            Assert.Equal(Caller.Content, await Guest.Ask("downloadmap", $"mapid={map}&isfirstdownload=1"));
-            await Guest.Post("reportskilllevel", $"mapid={map}");
+            await Guest.Post("reportskilllevel", $"mapid={map}&run={Caller.Runs.TextTaking(100)}");
         }
 
-        string[] record = await Guest.Record(map);
-        Assert.Equal(("2", "2"), (record[14], record[8]));
-        Assert.Equal(2, (int?)(await eve.Post("getnewdownloadsandlikes")).Json["unrewardeddownloads"]);
+        Assert.Equal("2", (await Guest.Record(map))[8]);
+    }
+
+    [Fact]
+    public async Task AMapsDownloadsMoveOnceADayForEachAccountOrAddressAndPayOnlyForOtherAccounts()
+    {
+        var (eve, bo) = (await Guest.SignUp("Eve"), await Guest.SignUp("Bo"));
+        string map = await eve.Upload();
+        string[] expected = [];
+        foreach (int day in new[] { 1, 2 })
+        {
+            for (int i = 0; i < 300; i++)
+            {
+                Assert.Equal(Caller.Content, await Guest.Ask("downloadmap", $"mapid={map}&isfirstdownload=1"));
+            }
+
+            foreach (var player in new[] { eve, bo, eve, bo })
+            {
+                await player.Ask("downloadmap", $"mapid={map}&isfirstdownload=1");
+            }
+
+            Clock.Advance(TimeSpan.FromDays(1));
+            string[] record = await Guest.Record(map);
+            Assert.Equal((day, 3 * day, 2 + day), (day, int.Parse(record[4]), int.Parse(record[14])));
+            Assert.Equal(2 - day, (int?)(await eve.Post("getnewdownloadsandlikes")).Json["unrewardeddownloads"]);
+        }
     }
 
     [Fact]

@@ -16,6 +16,58 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
+    public async Task ANameThatShowsNothingTurnsTheTextOrPassesForATakenOneIsRefused()
+    {
+        await Guest.SignUp("Admin");
+        (string Name, string Free)[] names =
+        [
+            ("\u0410dmin", "0"), // A Cyrillic A
+            ("\uFF21dmin", "0"), // A full-width A
+            ("\u0430dmin", "0"),
+            ("Adrnin", "0"),
+            ("\u3164\u3164", "0"), // Hangul fillers
+            ("\u2800", "0"), // A Braille cell with no dots
+            ("\u0301", "0"),
+            ("\u202Enimda", "0"),
+            ("Ada\u2066", "0"),
+            ("Admiral", "1"),
+            ("\u0410\u043D\u044F", "1"), // Anya in Cyrillic
+            ("Zoë Brown", "1"),
+        ];
+        foreach (var (name, free) in names)
+        {
+            Assert.Equal((name, free), (name, await Guest.Ask("checkusername", $"name={name}")));
+        }
+
+        Assert.Equal(Conflict, (await Guest.Post("createuser", "name=\u0410dmin")).Status);
+    }
+
+    [Fact]
+    public async Task ATeamNameThatPassesForATeamsJoinsItAndOneThatTurnsTheTextIsRefused()
+    {
+        var (ada, bo, eve) = (await Guest.SignUp("Ada"), await Guest.SignUp("Bo"), await Guest.SignUp("Eve"));
+        await ada.Ask("setteam", "teamname=Owls");
+        await eve.Ask("setteam", "teamname=\u041Ew\u217Cs"); // A Cyrillic O and a small Roman numeral fifty
+
+        Assert.Equal(BadRequest, (await bo.Post("setteam", "teamname=\u202ESlwo")).Status);
+        Assert.Equal(BadRequest, (await bo.Post("setteam", "teamname=\u3164")).Status);
+        Assert.Equal("Owls", (string?)(await Guest.Post("getuserinfo", $"userid={eve.Id}")).Json["team"]);
+        Assert.Equal(2, (int?)(await Guest.Post("getteaminfo", "teamname=owls")).Json["membercount"]);
+    }
+
+    [Fact]
+    public async Task AnUpgradedDatabaseKnowsHowItsNamesLook()
+    {
+        await RestartOnFirstSchema(
+            "INSERT INTO users (name, name_key, team, team_key, joined) VALUES ('Admin', 'admin', 'Owls', 'owls', 0)");
+        var eve = await Guest.SignUp("Eve");
+        await eve.Ask("setteam", "teamname=\u041Ewls");
+
+        Assert.Equal("0", await Guest.Ask("checkusername", "name=\u0410dmin"));
+        Assert.Equal(2, (int?)(await Guest.Post("getteaminfo", "teamname=owls")).Json["membercount"]);
+    }
+
+    [Fact]
     public async Task UsersAndTeamsAreRankedByTheirPlaces()
     {
         var (ada, bo, cy) = (await Guest.SignUp("Ada"), await Guest.SignUp("Bo"), await Guest.SignUp("Cy"));
@@ -24,9 +76,9 @@ public sealed class AccountTests : ServerTest
         await cy.Ask("setteam", "teamname=Owls");
         await ada.Ask("reportlevel", "newlevel=7");
         string map = await ada.Upload();
-        await ada.Ask("repotscore", $"mapid={map}&highscore=300");
-        await bo.Ask("repotscore", $"mapid={map}&highscore=200");
-        await cy.Ask("repotscore", $"mapid={map}&highscore=100");
+        await ada.Report(map, 300);
+        await bo.Report(map, 200);
+        await cy.Report(map, 100);
 
         Assert.Equal(
             """{"name":"Ada","highscores1":0,"highscores2":0,"highscores3":1,"highscores1_score":0,"highscores2_score":0,"""
@@ -51,9 +103,9 @@ public sealed class AccountTests : ServerTest
     {
         var (ada, bo, cy) = (await Guest.SignUp("Ada"), await Guest.SignUp("Bo"), await Guest.SignUp("Cy"));
         var (own, other) = (await cy.Upload(), await ada.Upload());
-        await bo.Ask("repotscore", $"mapid={own}&highscore=100");
-        await bo.Ask("repotscore", $"mapid={other}&highscore=200");
-        await cy.Ask("repotscore", $"mapid={other}&highscore=100");
+        await bo.Report(own, 100);
+        await bo.Report(other, 200);
+        await cy.Report(other, 100);
         await cy.Ask("likemap", $"mapid={other}");
         await cy.Ask("addemail", $"code=1234&email={RetrievalTests.Enciphered}");
 

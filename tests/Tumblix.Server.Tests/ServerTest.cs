@@ -1,3 +1,5 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Tumblix.Server.Tests;
@@ -22,6 +24,20 @@ public abstract class ServerTest : IAsyncLifetime
         Guest.Http.Dispose();
         await Server.DisposeAsync();
         Directory.Delete(Folder, recursive: true);
+    }
+
+    /// <summary>Starts again on a database of the first schema, as the first server wrote it, filled by the statements.</summary>
+    protected async Task RestartOnFirstSchema(string sql)
+    {
+        await Server.StopAsync();
+        Array.ForEach(Directory.GetFiles(Folder, "tumblix.db*"), File.Delete);
+        await using (var db = new SqliteConnection($"Data Source={Path.Combine(Folder, "tumblix.db")};Pooling=False"))
+        {
+            using var schema = new StreamReader(typeof(EmbeddedServer).Assembly.GetManifestResourceStream("Migrations/001")!);
+            await db.ExecuteAsync($"{await schema.ReadToEndAsync()}; PRAGMA user_version = 1; {sql}");
+        }
+
+        await Server.StartAsync();
     }
 
     protected async Task RestartWith(string settings)

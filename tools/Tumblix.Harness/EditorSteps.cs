@@ -5,7 +5,6 @@ using Tumblix.Game.Editor;
 using Tumblix.Game.Editor.Screens;
 using Tumblix.Game.Editor.Screens.Panels;
 using Tumblix.Game.Editor.Screens.Pieces;
-using Tumblix.Game.Levels.Templates;
 
 namespace Tumblix.Harness;
 

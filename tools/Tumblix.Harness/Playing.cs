@@ -4,7 +4,6 @@ using Tumblix.Formats.Maps;
 using Tumblix.Game.Core;
 using Tumblix.Game.Levels;
 using Tumblix.Game.Levels.Screens;
-using Tumblix.Game.Levels.Simulation;
 using Tumblix.Game.Progression.Screens.Results;
 
 namespace Tumblix.Harness;

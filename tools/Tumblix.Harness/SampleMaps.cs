@@ -1,7 +1,4 @@
 using Tumblix.Formats.Maps;
-using Tumblix.Game.Levels.Layout;
-using Tumblix.Game.Levels.Simulation;
-using Tumblix.Game.Levels.Templates;
 using Rule = Tumblix.Formats.Maps.SerializeableMapContent.Rule;
 
 namespace Tumblix.Harness;

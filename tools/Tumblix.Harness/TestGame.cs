@@ -83,6 +83,12 @@ public sealed partial class TestGame : IDisposable
             game.App.Migrations.MarkAllDone();
         }
 
+        if (game.Setup.Language is { } language)
+        {
+            game.PreGame.Language = language;
+            game.I18n.LoadLanguage();
+        }
+
         game.Setup.Prepare?.Invoke(game.App);
         return game.PassStartUp();
     }

@@ -7,7 +7,11 @@ namespace Tumblix.Harness;
 /// <summary>The machine that a <see cref="TestGame"/> runs on, and what it finds there.</summary>
 public sealed record TestSetup
 {
+    /// <summary>The machine's culture.</summary>
     public string Culture { get; init; } = "en-GB";
+
+    /// <summary>The language chosen in the game's settings; by default the machine's.</summary>
+    public string? Language { get; init; }
 
     /// <summary>The window, in pixels.</summary>
     public SKSizeI Size { get; init; } = new(1280, 720);

@@ -4,7 +4,7 @@ namespace Tumblix.Game.Core;
 
 public sealed partial class Halvex
 {
-    public const int numberOfTotalOrbs = 12;
+    public const int numberOfTotalOrbs = OrbTables.numberOfTotalOrbs;
     public const float VAL_BASE_ORB_PROBABILITIE = 1000f / numberOfTotalOrbs;
     public const float VAL_BASE_FRAGMENTPRICE = 1400;
     public const int XpPerOrbLevel = 500;
@@ -36,8 +36,6 @@ public sealed partial class Halvex
     /// <summary>In notes. The last power-up is only an ability and has no price.</summary>
     public static readonly ImmutableArray<int> powerupPrices = [2, 9, 14, 8, 3, 7, 5, 4, 3, 2];
 
-    private static readonly ImmutableArray<int> Abilities = [6, 5, 8, 9, 7, 3, 10, 6, 1, 10, 1, 5];
-
     private static readonly ImmutableArray<ImmutableArray<int>> AchievementsToUnlock =
         [[3, 7], [16], [19, 21], [6, 22], [0, 4], [26, 28], [1, 27], [5, 30], [24, 25], [18, 20], [2, 3], [7, 29]];
 
@@ -52,10 +50,10 @@ public sealed partial class Halvex
     /// <summary>In fragments, for the level being bought.</summary>
     public static int GetValOrbUpgradePrice(int level, int orb) => (int)MathF.Round(Commonness(orb) * level * 1.4f);
 
-    /// <summary>The number of the power-up that is the orb's ability.</summary>
-    public static int GetAbilityIndexForOrb(int orbNr) => Abilities.ElementAtOrDefault(orbNr);
+    /// <inheritdoc cref="OrbTables.GetAbilityIndexForOrb"/>
+    public static int GetAbilityIndexForOrb(int orbNr) => OrbTables.GetAbilityIndexForOrb(orbNr);
 
-    public static bool OrbAbilityHasDuration(int orb) => orb is 0 or 2 or (>= 6 and <= 10);
+    public static bool OrbAbilityHasDuration(int orb) => OrbTables.OrbAbilityHasDuration(orb);
 
     public static List<int> GetOrbAchievementsToUnlock(int orb) =>
         orb is >= 0 and < numberOfTotalOrbs ? [.. AchievementsToUnlock[orb]] : [];

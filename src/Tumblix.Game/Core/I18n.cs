@@ -15,6 +15,8 @@ public sealed class I18n
         .Split(' ').ToFrozenSet();
 
     private readonly PreGame preGame;
+
+    /// <summary>The device's, which names its language.</summary>
     private readonly CultureInfo culture;
     private readonly DebugLog debug;
     private readonly Dictionary<string, string> fields = [];
@@ -24,6 +26,12 @@ public sealed class I18n
         (this.preGame, this.culture, this.debug) = (preGame, culture, debug);
         LoadLanguage();
     }
+
+    /// <summary>
+    /// Formats every figure and date that the player reads, in the chosen language: with the device's own conventions where
+    /// the device speaks that language too, and the language's usual ones where it does not.
+    /// </summary>
+    public CultureInfo Culture { get; private set; } = CultureInfo.InvariantCulture;
 
     /// <summary>The text of a key. A missing one is logged and shown as the key.</summary>
     public string this[string key]
@@ -41,7 +49,7 @@ public sealed class I18n
     }
 
     /// <summary>The text of a key with its {0}, {1}, … filled in.</summary>
-    public string this[string key, params object[] values] => string.Format(culture, this[key], values);
+    public string this[string key, params object[] values] => string.Format(Culture, this[key], values);
 
     /// <summary>The entries of a language file, in order.</summary>
     public static IEnumerable<(string Key, string Text)> Parse(string file) =>
@@ -56,7 +64,12 @@ public sealed class I18n
         debug.Log($"lang = {preGame.Language}");
         debug.Log($"lang = {code}");
 
-        string? file = (code.All(char.IsAsciiLetter) ? Read(code) : null) ?? Read(Fallback);
+        string? file = code.All(char.IsAsciiLetter) ? Read(code) : null;
+        if (file is null)
+        {
+            (code, file) = (Fallback, Read(Fallback));
+        }
+
         if (file is null)
         {
             debug.LogError($"File not found for I18n: Assets/Resources/I18n/{code}.txt");
@@ -68,7 +81,17 @@ public sealed class I18n
             fields[key] = text;
         }
 
+        Culture = CultureOf(code);
+
         static string? Read(string language) => ContentFolder.ReadText($"I18n/{language}.txt");
+    }
+
+    // A run time's decimal mark is a text of the language, which the other figures must not contradict.
+    private CultureInfo CultureOf(string language)
+    {
+        string mark = fields.GetValueOrDefault("komma", ".");
+        bool devicesWillDo = culture.TwoLetterISOLanguageName == language && culture.NumberFormat.NumberDecimalSeparator == mark;
+        return devicesWillDo ? culture : CultureInfo.GetCultureInfo(language);
     }
 
     /// <summary>The device's language in the game server's codes, a few of which are not the standard ones.</summary>

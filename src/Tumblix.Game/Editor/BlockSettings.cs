@@ -1,6 +1,5 @@
 using Tumblix.Engine.Scenes;
 using Tumblix.Engine.Timing;
-using Tumblix.Game.Levels.Blocks;
 
 namespace Tumblix.Game.Editor;
 

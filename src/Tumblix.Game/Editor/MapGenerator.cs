@@ -1,8 +1,5 @@
 using Tumblix.Engine.Scenes;
 using Tumblix.Formats.Maps;
-using Tumblix.Game.Levels.Blocks;
-using Tumblix.Game.Levels.Layout;
-using Tumblix.Game.Levels.Templates;
 
 namespace Tumblix.Game.Editor;
 

@@ -1,7 +1,7 @@
 using Tumblix.Formats.Maps;
 using Tumblix.Game.Core;
-using Tumblix.Game.Levels.Blocks;
 using static Tumblix.Formats.Maps.SerializeableMapContent;
+using Coin = Tumblix.Formats.Maps.SerializeableMapContent.Coin;
 
 namespace Tumblix.Game.Editor;
 

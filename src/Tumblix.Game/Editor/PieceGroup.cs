@@ -1,5 +1,4 @@
 using System.Collections.Immutable;
-using Tumblix.Game.Levels.Templates;
 
 namespace Tumblix.Game.Editor;
 

@@ -1,4 +1,3 @@
-using Tumblix.Game.Levels.Blocks;
 
 namespace Tumblix.Game.Editor;
 

@@ -1,5 +1,3 @@
-using Tumblix.Game.Levels.Blocks;
-using Tumblix.Game.Levels.Layout;
 
 namespace Tumblix.Game.Editor;
 

@@ -1,5 +1,4 @@
 using Tumblix.Game.Core;
-using Tumblix.Game.Levels.Templates;
 
 namespace Tumblix.Game.Editor;
 

@@ -16,4 +16,19 @@ public sealed record FinishedRun(int orbNr, int stopWatch, int currentSkillLevel
 
     /// <summary>The roster entry; null outside multiplayer.</summary>
     public Player? playerInfo { get; init; }
+
+    /// <summary>What the player did, for the server to play again; null where nobody recorded it.</summary>
+    public RecordedRun? Recording { get; init; }
+}
+
+public static class FinishedRuns
+{
+    public static FinishedRun ToRecord(this PlayerController player) => new(player.orbNr, player.stopWatch, player.currentSkillLevel)
+    {
+        jumpsInCurrentRun = player.jumpsInCurrentRun,
+        coinsCollectedInCurrentRun = player.coinsCollectedInCurrentRun,
+        abilityUsedInCurrentRun = player.abilityUsedInCurrentRun,
+        playerInfo = player.Loadout.playerInfo,
+        Recording = player.Recording,
+    };
 }

@@ -1,8 +1,5 @@
-using Tumblix.Engine.Physics;
 using Tumblix.Engine.Scenes;
 using Tumblix.Game.Core;
-using Tumblix.Game.Levels.Layout;
-using Tumblix.Game.Levels.Simulation;
 
 namespace Tumblix.Game.Levels;
 
@@ -90,7 +87,7 @@ public sealed class GenesisMapSpawner(PreGame preGame, Random random, LocalLog l
         var course = new Course(hidesOtherStarts ? WithFirstStartOnly(map.content) : map.content, map.timeScoreRating)
         {
             IsCustomMap = map.isCustomMap,
-            Rules = map.isCustomMap && preGame.selectedMapContent is { hasSpecialRules: true } record ? record.rules : [],
+            Rules = map.isCustomMap && preGame.selectedMapContent is { } record ? Course.RulesOf(record) : [],
             WorldRecord = () => preGame.publicCustomMap ? preGame.onlineCustomMapHighScore : 0,
         };
         var run = new Run(course, orbs, services);

@@ -35,7 +35,7 @@ public sealed class MatchTurns(PreGame preGame, Halvex halvex, DebugLog debug)
 
         playing = turn.Count;
         preGame.multiplayerPlayingPlayer += playing;
-        return [.. turn.Select(entry => OrbLoadout.Of(entry.SelectedOrb, halvex) with { playerInfo = entry })];
+        return [.. turn.Select(entry => OrbLoadout.Of(entry.SelectedOrb, halvex) with { Owner = entry })];
     }
 
     /// <summary>Lets the present players have the next turn as well.</summary>

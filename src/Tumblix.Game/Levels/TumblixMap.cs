@@ -2,8 +2,6 @@ using Tumblix.Engine.Storage;
 using Tumblix.Formats.Maps;
 using Tumblix.Game.Core;
 using Tumblix.Game.Levels.Career;
-using Tumblix.Game.Levels.Layout;
-using Tumblix.Game.Levels.Templates;
 
 namespace Tumblix.Game.Levels;
 

@@ -11,12 +11,18 @@ public static class MapDates
     /// <summary>The date and time in the player's culture; a text that is no stored date stays as it is.</summary>
     public static string Show(string text, CultureInfo culture) => TryShow(text, culture) ?? text;
 
-    public static string? TryShow(string text, CultureInfo culture)
+    public static string? TryShow(string text, CultureInfo culture) => TryShow(ReadStored(text), culture);
+
+    /// <summary>The same for a date in universal time, such as the server's, which is shown in the device's time.</summary>
+    public static string? TryShowUniversal(string text, TimeZoneInfo zone, CultureInfo culture) =>
+        TryShow(ReadStored(text) is { } date ? TimeZoneInfo.ConvertTimeFromUtc(date, zone) : null, culture);
+
+    private static string? TryShow(DateTime? date, CultureInfo culture)
     {
         // Calendars other than the Gregorian cannot write every date.
         var calendar = culture.DateTimeFormat.Calendar;
-        return ReadStored(text) is { } date && date >= calendar.MinSupportedDateTime && date <= calendar.MaxSupportedDateTime
-            ? date.ToString("d", culture) + Between + date.ToString("t", culture)
+        return date >= calendar.MinSupportedDateTime && date <= calendar.MaxSupportedDateTime
+            ? date.Value.ToString("d", culture) + Between + date.Value.ToString("t", culture)
             : null;
     }
 

@@ -23,7 +23,7 @@ public readonly record struct AuthorReward(int Downloads, int Likes)
 /// </summary>
 public sealed partial class OnlineAccount(
     DatabaseCaller server, UserCredentialManager credentials, ScoreCache cache, MapLibrary library, ManagePlayerLevel playerLevel,
-    Bank bank, Prefs prefs)
+    Bank bank, Prefs prefs, AnalyticsManager analytics)
 {
     private const int MostCodes = 6;
 
@@ -54,6 +54,7 @@ public sealed partial class OnlineAccount(
         if (created)
         {
             prefs.Set(AccountKeys.UserName, name);
+            analytics.TriggerEvent(AnalyticsManager.Events.UserCreatedProfile);
             ReportLevel();
         }
 

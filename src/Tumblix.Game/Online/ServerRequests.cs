@@ -1,14 +1,14 @@
-using System.Globalization;
 using System.Net;
 using Tumblix.Engine.Scenes;
 using Tumblix.Engine.Timing;
 using Tumblix.Formats.Store;
+using Tumblix.Game.Core;
 
 namespace Tumblix.Game.Online;
 
 /// <summary>The frame of every operation: sent and parsed on another thread, answered once on the main one.</summary>
 internal sealed class ServerRequests(
-    ServerLink link, UserCredentialManager credentials, Waiter wait, CultureInfo culture, DebugLog debug)
+    ServerLink link, UserCredentialManager credentials, Waiter wait, TimeProvider clock, I18n i18n, DebugLog debug)
 {
     public bool LastOneArrived { get; private set; }
 
@@ -96,7 +96,7 @@ internal sealed class ServerRequests(
 
     private void LocaliseDate(MapStoreMapInfo map)
     {
-        if (MapDates.TryShow(map.datecreated, culture) is { } shown)
+        if (MapDates.TryShowUniversal(map.datecreated, clock.LocalTimeZone, i18n.Culture) is { } shown)
         {
             map.datecreated = shown;
         }

@@ -17,7 +17,7 @@ public sealed record Device
     /// <summary>For the main thread only.</summary>
     public required Random Random { get; init; }
 
-    /// <summary>Formats numbers and dates, and names the device's language.</summary>
+    /// <summary>Names the device's language. Figures that the player reads are formatted by <c>I18n.Culture</c>.</summary>
     public required CultureInfo Culture { get; init; }
 
     public required HttpClient Http { get; init; }

@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Globalization;
 using Tumblix.Engine.Scenes;
 using Tumblix.Engine.Timing;
 
@@ -8,8 +9,10 @@ namespace Tumblix.Game.Platform;
 /// A store that charges nothing. Like a real one it asks first, keeps a purchase on its own books until the game has
 /// granted it, and remembers what the player owns for good.
 /// </summary>
+/// <param name="culture">Writes a price as the player reads figures.</param>
 /// <param name="confirm">Asks the player whether to buy, and reports the answer.</param>
-public sealed class LocalStore(Device device, Waiter wait, Action<ProductListing, Action<bool>> confirm, DebugLog log)
+public sealed class LocalStore(
+    Device device, Func<CultureInfo> culture, Waiter wait, Action<ProductListing, Action<bool>> confirm, DebugLog log)
     : IPurchaseService
 {
     private const int ReceiptLength = 16;
@@ -34,7 +37,7 @@ public sealed class LocalStore(Device device, Waiter wait, Action<ProductListing
     }
 
     public ProductListing? Find(string productId) => PricesInEuros.TryGetValue(productId, out decimal price)
-        ? new(productId, string.Create(device.Culture, $"{price:0.00} €"), products.Any(product => product.Id == productId))
+        ? new(productId, string.Create(culture(), $"{price:0.00} €"), products.Any(product => product.Id == productId))
         : null;
 
     public void StartPurchase(string productId) => confirm(Find(productId)!, agreed =>

@@ -17,7 +17,6 @@ internal sealed class RetrievalOperations(
     private const int HighestCode = 99_999_999;
 
     private readonly StringCipher cipher = settings.Keys.CreateCipher(settings.Keys.CipherPassword1);
-    private readonly byte[] pepper = database.Read(db => db.QuerySingle<byte[]>("SELECT pepper FROM secrets"));
     private readonly HourlyLimit mails = new(settings.Limits.Mails, clock);
     private readonly HourlyLimit mailsPerAccount = new(settings.Limits.MailsPerAccount, clock);
     private readonly HourlyLimit attempts = new(settings.Limits.CodeAttempts, clock);
@@ -131,5 +130,5 @@ internal sealed class RetrievalOperations(
             ? address.ToLowerInvariant()
             : throw Refusal.BadField(field);
 
-    private byte[] Hash(string secret) => HMACSHA256.HashData(pepper, Encoding.UTF8.GetBytes(secret));
+    private byte[] Hash(string secret) => HMACSHA256.HashData(database.Pepper, Encoding.UTF8.GetBytes(secret));
 }

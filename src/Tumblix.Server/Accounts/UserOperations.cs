@@ -35,8 +35,8 @@ internal sealed class UserOperations(Database database, AccountTokens tokens, Ho
 
             creations.Spend(call.NetworkAddress);
             int userId = db.ExecuteScalar<int>(
-                "INSERT INTO users (name, name_key, joined) VALUES (@name, @key, @Now) RETURNING id",
-                new { name, key = Names.Fold(name), call.Now });
+                "INSERT INTO users (name, name_key, name_look, joined) VALUES (@name, @key, @look, @Now) RETURNING id",
+                new { name, key = Names.Fold(name), look = Names.Look(name), call.Now });
             return (userId, AccountTokens.Issue(db, userId));
         });
 
@@ -60,7 +60,10 @@ internal sealed class UserOperations(Database database, AccountTokens tokens, Ho
         });
     }
 
-    /// <summary>A team is whoever gives its name, spelled as its other members do. The empty name leaves a team.</summary>
+    /// <summary>
+    /// A team is whoever gives its name, spelled as its other members do; a name that passes for a team's joins that team.
+    /// The empty name leaves a team.
+    /// </summary>
     public async Task<string> SetTeam(ApiCall call)
     {
         int userId = tokens.Require(call);
@@ -70,13 +73,20 @@ internal sealed class UserOperations(Database database, AccountTokens tokens, Ho
             throw Refusal.BadField("teamname");
         }
 
-        await database.Write(
-            """
-            UPDATE users
-            SET team = coalesce((SELECT team FROM users WHERE team_key = @key AND id != @userId), @team), team_key = @key
-            WHERE id = @userId
-            """,
-            new { userId, team, key = Names.Fold(team) });
+        var chosen = new { userId, team, key = Names.Fold(team), look = Names.Look(team) };
+        await database.Write(db =>
+        {
+            var joined = team == "" ? null : db.QuerySingleOrDefault<(string Team, string Key, string Look)?>(
+                """
+                SELECT team, team_key, team_look FROM users
+                WHERE (team_key = @key OR team_look = @look) AND id != @userId
+                ORDER BY team_key = @key DESC LIMIT 1
+                """,
+                chosen);
+            return db.Execute(
+                "UPDATE users SET team = @Team, team_key = @Key, team_look = @Look WHERE id = @userId",
+                new { userId, Team = joined?.Team ?? team, Key = joined?.Key ?? chosen.key, Look = joined?.Look ?? chosen.look });
+        });
         return ReplyCodes.Done;
     }
 
@@ -88,6 +98,8 @@ internal sealed class UserOperations(Database database, AccountTokens tokens, Ho
         return changed > 0 ? ReplyCodes.Done : ReplyCodes.Refused;
     }
 
-    private static bool IsTaken(IDbConnection db, string name) =>
-        db.ExecuteScalar<bool>("SELECT EXISTS (SELECT 1 FROM users WHERE name_key = @key)", new { key = Names.Fold(name) });
+    /// <summary>Whether another has the name in another case, or one that passes for it.</summary>
+    private static bool IsTaken(IDbConnection db, string name) => db.ExecuteScalar<bool>(
+        "SELECT EXISTS (SELECT 1 FROM users WHERE name_key = @key OR name_look = @look)",
+        new { key = Names.Fold(name), look = Names.Look(name) });
 }

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using Tumblix.Server.Accounts;
 using Tumblix.Server.Http;
 using Tumblix.Server.Storage;
@@ -5,8 +7,10 @@ using Tumblix.Server.Storage;
 namespace Tumblix.Server.Maps;
 
 /// <summary>Downloads and likes. Each other player's first of either earns the author a reward.</summary>
-internal sealed class PopularityOperations(Database database, AccountTokens tokens, HourlyLimit guestDownloads)
+internal sealed class PopularityOperations(Database database, AccountTokens tokens)
 {
+    private const long SecondsPerDay = 24 * 60 * 60;
+
     public async Task<string> Download(ApiCall call)
     {
         int mapId = call.Number("mapid");
@@ -16,6 +20,10 @@ internal sealed class PopularityOperations(Database database, AccountTokens toke
         int claimed = call.Number("userid");
         int? userId = claimed == tokens.OwnerOf(call) ? claimed : null;
 
+        // A guest is known only by its network address, which anyone can change and many may share.
+        byte[] downloader = HMACSHA256.HashData(
+            database.Pepper, Encoding.UTF8.GetBytes(userId is { } id ? $"user {id}" : $"guest {call.NetworkAddress}"));
+
         // Read apart from the count, so that a large map does not hold up everyone's writes.
         string content = database
             .Read(db => db.ExecuteScalar<string>("SELECT content FROM map_contents WHERE map_id = @mapId", new { mapId }))
@@ -23,13 +31,24 @@ internal sealed class PopularityOperations(Database database, AccountTokens toke
         return await database.Write(db =>
         {
             int authorId = db.AuthorOf(mapId) ?? throw Refusal.NotFound("map");
+            var download = new { mapId, userId, downloader, call.Now, expired = call.Now - SecondsPerDay };
+            db.Execute("DELETE FROM recent_downloads WHERE counted <= @expired", download);
+            bool counts = db.Execute(
+                "INSERT INTO recent_downloads VALUES (@mapId, @downloader, @Now) ON CONFLICT DO NOTHING", download) > 0;
+            if (!counts)
+            {
+                return content;
+            }
+
+            // A guest's word that the download is its first counts, as seldom as the download itself; only an account's
+            // first download is known to be one, and only another account's pays the author.
             bool first = userId is null
-                ? saysFirst && guestDownloads.TrySpend($"{call.NetworkAddress} {mapId}")
-                : db.Execute("INSERT OR IGNORE INTO downloaders VALUES (@mapId, @userId)", new { mapId, userId }) > 0;
+                ? saysFirst
+                : db.Execute("INSERT OR IGNORE INTO downloaders VALUES (@mapId, @userId)", download) > 0;
             db.Execute(
                 "UPDATE maps SET downloads = downloads + 1, unique_downloads = unique_downloads + @first WHERE id = @mapId",
                 new { mapId, first });
-            if (first && userId != authorId)
+            if (first && userId is not null && userId != authorId)
             {
                 db.Execute("UPDATE users SET unpaid_downloads = unpaid_downloads + 1 WHERE id = @authorId", new { authorId });
             }

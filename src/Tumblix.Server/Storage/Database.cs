@@ -34,6 +34,7 @@ internal sealed class Database : IAsyncDisposable
                 PRAGMA cache_size = -{WriterCacheKibibytes}; PRAGMA wal_autocheckpoint = {CheckpointPages}
                 """);
             Schema.Upgrade(writer);
+            Pepper = writer.QuerySingle<byte[]>("SELECT pepper FROM secrets");
         }
         catch
         {
@@ -43,6 +44,9 @@ internal sealed class Database : IAsyncDisposable
 
         writes = new WriteQueue(writer);
     }
+
+    /// <summary>The key of the hashes that stand for what the database must not hold in the clear.</summary>
+    public byte[] Pepper { get; }
 
     public T Read<T>(Func<IDbConnection, T> query)
     {

@@ -1,12 +1,15 @@
-using System.Data;
+using Microsoft.Data.Sqlite;
 
 namespace Tumblix.Server.Storage;
 
 /// <summary>Brings a database up to date. To change the schema add the next file to Migrations; never edit an old one.</summary>
 internal static class Schema
 {
-    public static void Upgrade(IDbConnection db)
+    public static void Upgrade(SqliteConnection db)
     {
+        // What a migration works out in code. Each stays for as long as a migration calls it.
+        db.CreateFunction("look", (string name) => Names.Look(name), isDeterministic: true);
+
         var assembly = typeof(Schema).Assembly;
         string[] migrations = [.. assembly.GetManifestResourceNames()
             .Where(name => name.StartsWith("Migrations/", StringComparison.Ordinal))

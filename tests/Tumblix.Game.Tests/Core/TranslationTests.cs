@@ -47,6 +47,24 @@ public sealed partial class TranslationTests
         Assert.Equal($"61:02{decimalMark}50", game.App.Halvex.MillisecondsToTimeNotation(183_125));
     }
 
+    [Theory]
+    [InlineData("en-GB", "de", ",")]
+    [InlineData("de-DE", "en", ".")]
+    public void EveryFigureFollowsTheLanguageOfTheGameAndNotThatOfTheMachine(string machine, string language, string mark)
+    {
+        using var game = TestGame.Start(new TestSetup { Culture = machine, Language = language });
+        game.Record(0, (0, 0, 0), skill: 5, ticks: 1005).Record(0, (0, 0, 1), skill: 4, ticks: 1005);
+
+        // Two of the six levels of the chapter, of the 54 of the expedition and of the 216 of the career.
+        game.PreGame.SelectCareerLevel(0, 0, 0);
+        Assert.All([$"33{mark}33", $"4{mark}50", $"00:20{mark}10"], ShownOn(SceneNames.Chapter));
+        Assert.All([$"3{mark}70", $"4{mark}5"], ShownOn(SceneNames.Career));
+        Assert.All([$"0{mark}92", $"4{mark}5"], ShownOn(SceneNames.OrbStatistics));
+        Assert.All([$"0{mark}93", $"4{mark}50", $"00:20{mark}10"], figure => Assert.True(game.OpenOrbScreen().Shows(figure), figure));
+
+        Action<string> ShownOn(string scene) => figure => Assert.True(game.Open(scene).Shows(figure), figure);
+    }
+
     private static IEnumerable<(string Key, string Text)> Entries(string language) =>
         I18n.Parse(ContentFolder.ReadText($"I18n/{language}.txt")!);
 

@@ -119,6 +119,25 @@ public sealed class BoxTests
         Assert.Equal(SceneNames.NotesMarket, game.Press(Key.Escape).Settle().Scene);
     }
 
+    [Fact]
+    public void ALootBoxOffersAnotherOnceACardHasBeenTurnedAndGrantsTheRestWhenItIsBought()
+    {
+        using var game = TestGame.Start(coins: 0);
+        game.Bank.AddNotes(2 * game.App.Halvex.MagicBoxPrice - game.Bank.notes);
+        game.Open(SceneNames.NotesMarket).Click(game.Find<EventHandlerMarket>().btn_buyMagicBox);
+        game.App.LootBoxes.Paid.Fill([5, 5, 12]);
+        var show = game.Open(SceneNames.NotesBox).Wait(1).Find<EventHandlerLootBox>();
+
+        game.Click(show.Cards[0]).Wait(1.6);
+        Assert.False(show.btn_openAnother.IsShown);
+        game.Wait(0.4);
+        Assert.True(show.btn_openAnother.IsUsable);
+
+        game.Click(show.btn_openAnother).Settle();
+        Assert.Equal((true, 0), (game.Bank.orbBought(2), game.Bank.notes));
+        Assert.Equal(PaidBox.Cards, game.App.LootBoxes.Paid.Unrevealed.Count());
+    }
+
     /// <summary>The orb of every fragment held.</summary>
     private static IEnumerable<int> Fragments(TestGame game) =>
         Enumerable.Range(0, Halvex.numberOfTotalOrbs).SelectMany(orb => Enumerable.Repeat(orb, game.Bank.GetFragmentCount(orb)));

@@ -65,6 +65,17 @@ public sealed class OrbScreenTests
     }
 
     [Fact]
+    public void EachSkillBarIsItsLevelsShareOfThoseThatTheOrbHasPlayed()
+    {
+        using var game = TestGame.Start();
+        Assert.All(game.OpenOrbScreen().Find<OrbRecordPanel>().sld_balkendiagram, share => Assert.Equal(0, share));
+
+        game.Record(0, (0, 0, 0), skill: 6).Record(0, (0, 0, 1), skill: 6).Record(0, (0, 0, 2), skill: 2).Record(1, (0, 0, 3), 1);
+        var shares = game.OpenOrbScreen().Find<OrbRecordPanel>().sld_balkendiagram;
+        Assert.Equal([0, 0, 0.33f, 0, 0, 0, 0.67f], shares.Select(share => MathF.Round(share, 2)));
+    }
+
+    [Fact]
     public void TheCarouselSnapsToTheNearestOrbAndSelectsOnlyOwnedOnes()
     {
         using var game = TestGame.Start();

@@ -2,10 +2,9 @@ using Tumblix.Engine.Input;
 using Tumblix.Engine.Scenes;
 using Tumblix.Formats.Maps;
 using Tumblix.Game.Editor;
-using Tumblix.Game.Levels.Blocks;
-using Tumblix.Game.Levels.Templates;
 using Tumblix.Harness;
 using static Tumblix.Formats.Maps.SerializeableMapContent;
+using Coin = Tumblix.Formats.Maps.SerializeableMapContent.Coin;
 
 namespace Tumblix.Game.Tests.Editor;
 

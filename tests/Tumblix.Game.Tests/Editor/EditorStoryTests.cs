@@ -9,7 +9,6 @@ using Tumblix.Game.Editor.Screens;
 using Tumblix.Game.Editor.Screens.Panels;
 using Tumblix.Game.Editor.Screens.Pieces;
 using Tumblix.Game.Levels.Screens;
-using Tumblix.Game.Levels.Templates;
 using Tumblix.Harness;
 using static Tumblix.Formats.Maps.SerializeableMapContent;
 

@@ -1,7 +1,6 @@
 using Tumblix.Engine.Input;
 using Tumblix.Formats.Maps;
 using Tumblix.Game.Editor;
-using Tumblix.Game.Levels.Templates;
 using Tumblix.Game.Online.Screens;
 using Tumblix.Harness;
 

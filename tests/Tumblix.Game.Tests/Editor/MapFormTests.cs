@@ -2,8 +2,6 @@ using System.Globalization;
 using Tumblix.Formats.Maps;
 using Tumblix.Game.Core;
 using Tumblix.Game.Editor;
-using Tumblix.Game.Levels.Blocks;
-using Tumblix.Game.Levels.Templates;
 using Tumblix.Harness;
 
 namespace Tumblix.Game.Tests.Editor;

@@ -1,5 +1,3 @@
-using Tumblix.Engine.Physics;
-using Tumblix.Game.Levels.Simulation;
 
 namespace Tumblix.Game.Tests.Levels;
 

@@ -1,8 +1,6 @@
 using Tumblix.Formats.Maps;
 using Tumblix.Game.Levels;
-using Tumblix.Game.Levels.Blocks;
 using Tumblix.Game.Levels.Career;
-using Tumblix.Game.Levels.Simulation;
 
 namespace Tumblix.Game.Tests.Levels;
 

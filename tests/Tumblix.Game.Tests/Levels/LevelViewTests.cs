@@ -1,11 +1,10 @@
 using SkiaSharp;
 using Tumblix.Engine.Drawing;
-using Tumblix.Engine.Physics;
 using Tumblix.Engine.Timing;
 using Tumblix.Game.Art.Backdrops;
-using Tumblix.Game.Levels.Blocks;
-using Tumblix.Game.Levels.Layout;
 using Tumblix.Game.Levels.Screens.View;
+using Tumblix.Formats.Maps;
+using Tumblix.Harness;
 using static Tumblix.Game.Tests.Levels.Playground;
 
 namespace Tumblix.Game.Tests.Levels;
@@ -123,6 +122,27 @@ public sealed class LevelViewTests : IDisposable
         view.Advance(GameTime.StepSeconds, 1);
 
         Assert.True(new Box(-4, -3, 0, 0).Contains(view.Cameras[0].Visible.Min));
+    }
+
+    /// <summary>Generated ground and the maps built on it: walls at both ends, a valley deeper than they are.</summary>
+    public static TheoryData<string, int> OpenMaps => new() { { "training", 1 }, { "training", 2 }, { "custom", 3 } };
+
+    [Theory]
+    [MemberData(nameof(OpenMaps))]
+    public void TheFirstPictureOfAnyMapShowsLittleOfTheWallBehindTheStart(string kind, int seed)
+    {
+        var pieces = kind == "training"
+            ? TrainingMap.Generate(new Random(seed))
+            : MapPieces.From(SampleMaps.Landscape<SerializeableLocalTumblixMap>(seed));
+        var layout = pieces.ToLayout(4);
+        using var view = new LevelView(new LevelSimulation(layout), 0);
+
+        view.Advance(GameTime.StepSeconds, 1);
+
+        var seen = view.Cameras[0].Visible;
+        float behindThePad = LevelLayout.PadAround(layout.Starts[0]).Min.X - seen.Min.X;
+        Assert.InRange(behindThePad / seen.Size.X, 0, 0.2f);
+        Assert.InRange(seen.Min.X, layout.Bounds.Min.X, layout.Bounds.Max.X);
     }
 
     [Fact]

@@ -1,7 +1,4 @@
 using Tumblix.Formats.Maps;
-using Tumblix.Game.Levels.Blocks;
-using Tumblix.Game.Levels.Layout;
-using Tumblix.Game.Levels.Templates;
 
 namespace Tumblix.Game.Tests.Levels;
 

@@ -1,7 +1,7 @@
 using Tumblix.Engine.Input;
 using Tumblix.Game.Core;
+using Tumblix.Game.Levels;
 using Tumblix.Game.Levels.Screens;
-using Tumblix.Game.Levels.Simulation;
 using Tumblix.Harness;
 
 namespace Tumblix.Game.Tests.Levels;

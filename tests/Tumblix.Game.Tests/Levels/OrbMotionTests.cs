@@ -1,7 +1,3 @@
-using Tumblix.Engine.Physics;
-using Tumblix.Game.Levels.Blocks;
-using Tumblix.Game.Levels.Layout;
-using Tumblix.Game.Levels.Simulation;
 using static Tumblix.Game.Tests.Levels.Playground;
 
 namespace Tumblix.Game.Tests.Levels;

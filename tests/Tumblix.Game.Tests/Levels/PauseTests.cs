@@ -3,7 +3,6 @@ using Tumblix.Engine.Widgets;
 using Tumblix.Game.Core;
 using Tumblix.Game.Levels;
 using Tumblix.Game.Levels.Screens;
-using Tumblix.Game.Levels.Simulation;
 using Tumblix.Game.Progression;
 using Tumblix.Harness;
 
@@ -116,7 +115,7 @@ public sealed class PauseTests
         game.Press(Key.Escape).Click("pause-restart").Wait(1);
         Assert.Equal(
             (0, 1f, 1f), (game.PreGame.coinsCollectedInCurrentRun, player.Orb.State.GravityScale, game.Stage.Time.Scale));
-        Assert.Equal(new FinishedRun(0, 0, 6), player.ToRecord());
+        Assert.Equal(new FinishedRun(0, 0, 6), player.ToRecord() with { Recording = null });
         Assert.True(player.Ability.IsReady && game.Run.Level.Pickups.CoinsLeft == 3);
         Assert.True(!audio.IsPlaying(audio.InGameMusicTheme) && audio.IsPlaying(audio.InGameMusicThemeWfs));
     }

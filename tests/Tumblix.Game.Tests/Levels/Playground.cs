@@ -1,7 +1,3 @@
-using Tumblix.Engine.Physics;
-using Tumblix.Game.Levels.Blocks;
-using Tumblix.Game.Levels.Layout;
-using Tumblix.Game.Levels.Simulation;
 
 namespace Tumblix.Game.Tests.Levels;
 

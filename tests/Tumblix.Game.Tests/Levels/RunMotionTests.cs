@@ -1,11 +1,6 @@
 using Tumblix.Engine.Input;
-using Tumblix.Engine.Physics;
 using Tumblix.Formats.Maps;
 using Tumblix.Game.Core;
-using Tumblix.Game.Levels.Blocks;
-using Tumblix.Game.Levels.Layout;
-using Tumblix.Game.Levels.Simulation;
-using Tumblix.Game.Levels.Templates;
 using Tumblix.Harness;
 using static Tumblix.Formats.Maps.SerializeableMapContent;
 

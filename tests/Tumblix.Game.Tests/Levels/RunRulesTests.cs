@@ -1,5 +1,4 @@
 using Tumblix.Game.Levels;
-using Tumblix.Game.Levels.Simulation;
 using Tumblix.Harness;
 
 namespace Tumblix.Game.Tests.Levels;

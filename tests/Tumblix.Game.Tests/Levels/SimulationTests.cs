@@ -1,8 +1,3 @@
-using Tumblix.Engine.Physics;
-using Tumblix.Game.Levels.Blocks;
-using Tumblix.Game.Levels.Layout;
-using Tumblix.Game.Levels.Simulation;
-using Tumblix.Game.Levels.Templates;
 using static Tumblix.Game.Tests.Levels.Playground;
 
 namespace Tumblix.Game.Tests.Levels;
@@ -129,12 +124,12 @@ public sealed class SimulationTests
     public void ATeleportThatFindsNoFreePlaceLeavesTheOrbWhereItIs()
     {
         var open = new Playground(Vector2.UnitY, Floor);
-        Assert.True(open.Level.Teleport(open.Orb, 400, new Random(1)));
+        Assert.True(open.Level.Teleport(open.Orb, 400, new RunRandom(1)));
         Assert.True(new Box(-1, 0, 4, 3.8f).Contains(open.Orb.Position));
 
         Solid[] cell = [Ground(-9, -9, 9, -0.5f), Ground(-9, 0.5f, 9, 9), Ground(-9, -1, -0.5f, 1), Ground(0.5f, -1, 9, 1)];
         var shut = new Playground(Vector2.Zero, cell);
-        Assert.False(shut.Level.Teleport(shut.Orb, 400, new Random(1)));
+        Assert.False(shut.Level.Teleport(shut.Orb, 400, new RunRandom(1)));
         Assert.Equal(Vector2.Zero, shut.Orb.Position);
     }
 

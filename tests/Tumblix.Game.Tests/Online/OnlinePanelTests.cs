@@ -63,6 +63,21 @@ public sealed class OnlinePanelTests : IDisposable
     }
 
     [Fact]
+    public void OnlyAnAccountThatWasMadeIsCounted()
+    {
+        const string Made = "event_user_createdProfile";
+        server[API_METHOD_CHECK_USERNAME] = "1";
+        var panel = game.OpenCustomMaps().Online.context_createProfile;
+        game.Type(panel.inp_playerName, "Ada").Click(panel.btn_checkAvailablity).Click(panel.btn_pickUsername);
+        game.WaitFor(() => panel.txt_userNameNotAvailable.Text == game.I18n["account-create-failed"]);
+        Assert.False(game.App.Analytics.Counts.ContainsKey(Made));
+
+        server[API_METHOD_CREATE_USER] = "12";
+        game.CreateAccount("Ada");
+        Assert.Equal(1, game.App.Analytics.Counts[Made]);
+    }
+
+    [Fact]
     public void WhatWaitedForAnAccountIsDroppedOnceThePlayerHasLeftThePanel()
     {
         (server[API_METHOD_CHECK_USERNAME], server[API_METHOD_CREATE_USER]) = ("1", "12");
@@ -282,6 +297,14 @@ public sealed class OnlinePanelTests : IDisposable
             Assert.Empty(game.Wait(0.3).OutOfThePadsReach());
             Assert.Empty(game.Press(Key.PadEast).All<Dialog>());
         }
+    }
+
+    [Fact]
+    public void AStoreMapsDateComesInUniversalTimeAndIsShownInTheLocalOne()
+    {
+        game.Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(2), "East", "East"));
+        server[API_METHOD_GET_MAPS] = Maps("Hill");
+        Assert.Equal("20/01/2026 - 12:00", Assert.Single(game.Store()).datecreated);
     }
 
     private static string Maps(string title) =>

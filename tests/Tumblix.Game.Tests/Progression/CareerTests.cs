@@ -1,4 +1,5 @@
 using Tumblix.Engine.Input;
+using Tumblix.Engine.Widgets;
 using Tumblix.Game.Art.Items;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
@@ -20,6 +21,16 @@ public sealed class CareerTests
         Assert.Equal(["0-0", "0-1 new", "1-0 new"], OpenChapters(game));
         game.PreGame.SelectOrb(1);
         Assert.Equal(["0-0", "0-5 new"], OpenChapters(game));
+    }
+
+    [Fact]
+    public void TheChapterScreenSaysThatItsProgressIsTheChaptersAlone()
+    {
+        using var game = TestGame.Start().Record(0, (0, 0, 0), 4).Record(0, (0, 0, 1), 4);
+        game.PreGame.SelectCareerLevel(0, 0, 0);
+
+        var progress = game.Open(SceneNames.Chapter).Find<Label>(label => label.Text == "33.33%");
+        Assert.Equal([game.I18n["total-progress"], "33.33%"], progress.Parent!.Shown().OfType<Label>().Select(label => label.Text));
     }
 
     [Fact]

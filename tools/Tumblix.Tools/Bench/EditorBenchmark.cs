@@ -1,6 +1,5 @@
 using Tumblix.Engine.Input;
 using Tumblix.Game.Editor;
-using Tumblix.Game.Levels.Templates;
 using Tumblix.Harness;
 
 namespace Tumblix.Tools.Bench;

@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using Tumblix.Game.Levels.Simulation;
-using Tumblix.Game.Levels.Templates;
 
 namespace Tumblix.Tools.Bench;
 

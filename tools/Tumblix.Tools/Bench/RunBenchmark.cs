@@ -1,7 +1,6 @@
 using Tumblix.Engine.Input;
 using Tumblix.Formats.Maps;
 using Tumblix.Game.Core;
-using Tumblix.Game.Levels.Templates;
 using Tumblix.Harness;
 
 namespace Tumblix.Tools.Bench;

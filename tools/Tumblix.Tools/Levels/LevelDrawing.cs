@@ -1,10 +1,7 @@
 using Tumblix.Engine.Drawing;
-using Tumblix.Engine.Physics;
 using Tumblix.Engine.Timing;
 using Tumblix.Game.Art;
-using Tumblix.Game.Levels.Blocks;
 using Tumblix.Game.Levels.Career;
-using Tumblix.Game.Levels.Layout;
 using Tumblix.Tools.Levels.Checks;
 
 namespace Tumblix.Tools.Levels;

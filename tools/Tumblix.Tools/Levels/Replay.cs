@@ -1,8 +1,5 @@
-using Tumblix.Engine.Physics;
 using Tumblix.Engine.Timing;
 using Tumblix.Game.Levels.Career;
-using Tumblix.Game.Levels.Layout;
-using Tumblix.Game.Levels.Simulation;
 
 namespace Tumblix.Tools.Levels;
 

@@ -1,15 +1,10 @@
 using Tumblix.Engine.Drawing;
-using Tumblix.Engine.Physics;
 using Tumblix.Engine.Timing;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Backdrops;
 using Tumblix.Game.Art.Items;
 using Tumblix.Game.Art.Orbs;
-using Tumblix.Game.Levels.Blocks;
-using Tumblix.Game.Levels.Layout;
 using Tumblix.Game.Levels.Screens.View;
-using Tumblix.Game.Levels.Simulation;
-using Tumblix.Game.Levels.Templates;
 
 namespace Tumblix.Tools.Shots;
 

@@ -2,7 +2,6 @@ using Tumblix.Engine.Input;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Editor;
 using Tumblix.Game.Editor.Screens.Panels;
-using Tumblix.Game.Levels.Templates;
 using Tumblix.Harness;
 
 namespace Tumblix.Tools.Shots;

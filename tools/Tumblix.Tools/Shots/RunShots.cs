@@ -3,8 +3,8 @@ using Tumblix.Formats.Maps;
 using Tumblix.Game.Core;
 using Tumblix.Game.Levels;
 using Tumblix.Game.Levels.Screens;
-using Tumblix.Game.Levels.Simulation;
 using Tumblix.Harness;
+using Tumblix.Simulation.Runs;
 using Rule = Tumblix.Formats.Maps.SerializeableMapContent.Rule;
 
 namespace Tumblix.Tools.Shots;
@@ -69,6 +69,7 @@ public sealed class RunShots : IShotSet
         (map.lowesttime, map.highscoreUser) = (521, "Jonas");
         using var game = studio.Start();
         game.App.Settings.DrawFPS = true;
+        studio.Shoot(game.OpenMap(SampleMaps.Landscape<SerializeableLocalTumblixMap>(seed: 3)), "run-custom-start");
         studio.Shoot(game.OpenMap(map), "run-rules", after: 0.9);
         game.Play(100, 1).Play(1, 1, jump: true).Hold(Key.D).WaitFor(() => game.Shows(game.I18n["cm-rule-not-met"]));
         studio.Shoot(game.Release(Key.D), "run-rule-broken");
@@ -90,6 +91,7 @@ public sealed class RunShots : IShotSet
     private static void Training(Studio studio)
     {
         using var game = studio.Start().Open(SceneNames.Training);
+        studio.Shoot(game, "run-training-start", after: 0);
         studio.Shoot(game.Play(150, 1, jump: true), "run-training", after: 0);
         game.Player.Orb.MoveTo(game.Run.Course.Layout.Finishes[0].Center);
         studio.Shoot(game, "run-training-finished", after: 1.2);

@@ -12,8 +12,11 @@ public sealed class Studio(string folder, string language, SKSizeI size, TextWri
 {
     private const float Tolerance = 2;
 
-    /// <summary>The asked-for language and size, for a set to add its own data to with <c>with</c>.</summary>
-    public TestSetup Setup { get; } = new() { Culture = language == "de" ? "de-DE" : "en-GB", Size = size };
+    /// <summary>
+    /// The asked-for language and size, for a set to add its own data to with <c>with</c>. The machine stays English, so
+    /// that a figure which follows the machine instead of the game shows.
+    /// </summary>
+    public TestSetup Setup { get; } = new() { Culture = "en-GB", Language = language, Size = size };
 
     public TestGame Start() => TestGame.Start(Setup);
 

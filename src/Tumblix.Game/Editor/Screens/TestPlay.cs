@@ -6,7 +6,6 @@ using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Editor.Screens.Panels;
 using Tumblix.Game.Levels;
 using Tumblix.Game.Levels.Screens;
-using Tumblix.Game.Levels.Templates;
 
 namespace Tumblix.Game.Editor.Screens;
 

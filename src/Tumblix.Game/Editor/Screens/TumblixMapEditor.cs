@@ -61,7 +61,7 @@ public sealed partial class TumblixMapEditor : GameComponent
         PreGame.selectedOrb = Math.Max(0, PreGame.selectedOrb);
         Map = new(Device.Random, Debug);
         Saver = new(Map, OpenMap(), Device, Prefs, App.MapLibrary, App.UniversalCalculator, AnalyticsManager, Debug);
-        RandomName = new(Map, Saver, App.DatabaseCaller, Device.Culture);
+        RandomName = new(Map, Saver, App.DatabaseCaller, I18n.Culture);
         Map.MarkSaved();
         Camera = new(Map);
         Tools = new(Map, App.PieceSlots, Debug);

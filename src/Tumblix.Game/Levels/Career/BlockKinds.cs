@@ -1,6 +1,5 @@
 using System.Collections.Immutable;
 using Tumblix.Engine.Timing;
-using Tumblix.Game.Levels.Blocks;
 
 namespace Tumblix.Game.Levels.Career;
 

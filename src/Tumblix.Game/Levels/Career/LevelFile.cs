@@ -1,6 +1,4 @@
-using Tumblix.Engine.Physics;
 using Tumblix.Game.Core;
-using Tumblix.Game.Levels.Layout;
 
 namespace Tumblix.Game.Levels.Career;
 

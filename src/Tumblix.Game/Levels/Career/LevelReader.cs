@@ -1,6 +1,4 @@
-using Tumblix.Engine.Physics;
 using Tumblix.Formats.Maps;
-using Tumblix.Game.Levels.Layout;
 
 namespace Tumblix.Game.Levels.Career;
 

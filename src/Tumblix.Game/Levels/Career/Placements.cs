@@ -1,6 +1,3 @@
-using Tumblix.Engine.Physics;
-using Tumblix.Game.Levels.Blocks;
-using Tumblix.Game.Levels.Layout;
 
 namespace Tumblix.Game.Levels.Career;
 

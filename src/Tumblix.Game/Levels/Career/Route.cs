@@ -1,6 +1,5 @@
 using System.Collections.Immutable;
 using System.Text;
-using Tumblix.Game.Levels.Simulation;
 
 namespace Tumblix.Game.Levels.Career;
 

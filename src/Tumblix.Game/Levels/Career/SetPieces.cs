@@ -1,3 +1,4 @@
+
 namespace Tumblix.Game.Levels.Career;
 
 /// <summary>
@@ -103,7 +104,7 @@ internal sealed class SetPieces(Pen pen, Terrain terrain, Placements placements)
         var begin = pen.Here;
         for (int i = 1; i <= segments; i++)
         {
-            float reached = (float)Math.Round(height * (1 - Math.Cos(Math.PI * halves * i / segments)) / 2, 2);
+            float reached = (float)Math.Round(height * (1 - Trig.Cos(Math.PI * halves * i / segments)) / 2, 2);
             var step = begin.Turned(begin[length * i / segments, reached] - pen.Here.Origin);
             pen.Line(step.X, step.Y);
         }

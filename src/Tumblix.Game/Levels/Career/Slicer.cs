@@ -1,4 +1,3 @@
-using Tumblix.Engine.Physics;
 
 namespace Tumblix.Game.Levels.Career;
 

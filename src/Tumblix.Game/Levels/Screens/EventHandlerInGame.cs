@@ -4,7 +4,6 @@ using Tumblix.Game.Art;
 using Tumblix.Game.Art.Backdrops;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
-using Tumblix.Game.Levels.Simulation;
 using Tumblix.Game.Platform;
 using Tumblix.Game.Progression;
 using Tumblix.Game.Progression.Screens.Results;

@@ -5,7 +5,6 @@ using Tumblix.Game.Art;
 using Tumblix.Game.Core;
 using Tumblix.Game.Levels.Screens.Hud;
 using Tumblix.Game.Levels.Screens.View;
-using Tumblix.Game.Levels.Simulation;
 using Tumblix.Game.Platform;
 
 namespace Tumblix.Game.Levels.Screens;

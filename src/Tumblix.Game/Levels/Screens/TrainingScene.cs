@@ -7,7 +7,6 @@ using Tumblix.Game.Art;
 using Tumblix.Game.Art.Items;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
-using Tumblix.Game.Levels.Templates;
 using Tumblix.Game.Platform;
 
 namespace Tumblix.Game.Levels.Screens;

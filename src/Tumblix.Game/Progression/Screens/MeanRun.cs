@@ -3,7 +3,6 @@ using Tumblix.Engine.Widgets;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Items;
 using Tumblix.Game.Core;
-using Tumblix.Game.Platform;
 
 namespace Tumblix.Game.Progression.Screens;
 
@@ -33,5 +32,5 @@ public sealed class MeanRun(string caption, float skillLevel, int ticks) : GameC
         }.Observing(figures => figures.Margin = new(Left: IsNarrow() ? 0 : Space.XS)),
     };
 
-    private Label BuildSkill() => new(skillLevel < 0 ? "-" : skillLevel.ToString(SkillFormat, Device.Culture), Styles.Tag);
+    private Label BuildSkill() => new(skillLevel < 0 ? "-" : skillLevel.ToString(SkillFormat, I18n.Culture), Styles.Tag);
 }

@@ -56,7 +56,7 @@ public sealed class MenuOrb(TumblixApp app, int orb, Action onClick)
     private static Label Progress(TumblixApp app, int orb)
     {
         float percent = MathF.Round(new OrbCareer(app.Prefs, orb).Progress * 10) / 10;
-        return new($"{percent.ToString(app.Device.Culture)}%", Styles.Caption) { Opacity = app.Bank.orbBought(orb) ? 1 : 0 };
+        return new($"{percent.ToString(app.I18n.Culture)}%", Styles.Caption) { Opacity = app.Bank.orbBought(orb) ? 1 : 0 };
     }
 }
 

@@ -2,8 +2,6 @@ using System.Text.RegularExpressions;
 using Tumblix.Formats.Maps;
 using Tumblix.Game.Core;
 using Tumblix.Game.Editor.Screens.Library;
-using Tumblix.Game.Levels.Blocks;
-using Tumblix.Game.Levels.Templates;
 using Tumblix.Game.Online;
 using Tumblix.Game.Online.Screens;
 using Tumblix.Harness;

@@ -1,5 +1,4 @@
 using Tumblix.Game.Core;
-using Tumblix.Game.Levels.Blocks;
 using Tumblix.Game.Levels.Career;
 
 namespace Tumblix.Tools.Levels.Checks;

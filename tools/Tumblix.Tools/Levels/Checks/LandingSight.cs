@@ -1,10 +1,7 @@
-using Tumblix.Engine.Physics;
 using Tumblix.Engine.Timing;
 using Tumblix.Game.Levels.Career;
-using Tumblix.Game.Levels.Layout;
 using Tumblix.Game.Levels.Screens;
 using Tumblix.Game.Levels.Screens.View;
-using Tumblix.Game.Levels.Simulation;
 
 namespace Tumblix.Tools.Levels.Checks;
 

@@ -1,6 +1,5 @@
 using Tumblix.Engine.Timing;
 using Tumblix.Game.Levels.Career;
-using Tumblix.Game.Levels.Simulation;
 
 namespace Tumblix.Tools.Levels.Checks;
 

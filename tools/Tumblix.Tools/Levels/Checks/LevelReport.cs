@@ -1,4 +1,3 @@
-using Tumblix.Engine.Physics;
 using Tumblix.Game.Levels.Career;
 
 namespace Tumblix.Tools.Levels.Checks;

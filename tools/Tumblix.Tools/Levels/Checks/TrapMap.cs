@@ -1,7 +1,4 @@
-using Tumblix.Engine.Physics;
 using Tumblix.Game.Levels.Career;
-using Tumblix.Game.Levels.Layout;
-using Tumblix.Game.Levels.Simulation;
 using Tumblix.Tools.Levels.Search;
 
 namespace Tumblix.Tools.Levels.Checks;

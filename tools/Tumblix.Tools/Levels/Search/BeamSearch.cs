@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using Tumblix.Game.Levels.Career;
-using Tumblix.Game.Levels.Simulation;
 
 namespace Tumblix.Tools.Levels.Search;
 

@@ -1,4 +1,3 @@
-using Tumblix.Game.Levels.Simulation;
 
 namespace Tumblix.Tools.Levels.Search;
 

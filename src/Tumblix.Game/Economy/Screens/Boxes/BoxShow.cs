@@ -32,6 +32,9 @@ public abstract class BoxShow : GameComponent
     /// <summary>Whether the show is over, so that the player may move on.</summary>
     protected bool IsOver { get; set; }
 
+    /// <summary>Whether another box is offered before the show is over.</summary>
+    protected bool OffersAnother { get; set; }
+
     private BoxView Box { get; set; } = null!;
 
     protected abstract Price Price();
@@ -67,7 +70,7 @@ public abstract class BoxShow : GameComponent
                 new Row(Space.M, Align.Center)
                 {
                     reveal.AtLeast(280).ShownWhen(() => !IsOver),
-                    btn_openAnother.AtLeast(280).ShownWhen(() => IsOver),
+                    btn_openAnother.AtLeast(280).ShownWhen(() => IsOver || OffersAnother),
                 }.Tall(80),
             },
         };

@@ -10,7 +10,10 @@ using Tumblix.Game.Progression.Screens;
 
 namespace Tumblix.Game.Economy.Screens.Boxes;
 
-/// <summary>Opens a loot box: three cards show their rarity at once, and their prize when they are turned.</summary>
+/// <summary>
+/// Opens a loot box: three cards show their rarity at once, and their prize when they are turned. Once a card has been
+/// turned another box is offered; buying it grants the cards left unturned.
+/// </summary>
 public sealed class EventHandlerLootBox : BoxShow
 {
     // The steps of a reveal, in seconds.
@@ -89,6 +92,7 @@ public sealed class EventHandlerLootBox : BoxShow
     {
         bool wasLast = Cards.All(card => card.IsRevealed);
         await Wait.Seconds(AfterglowSeconds);
+        OffersAnother = true;
         IsOver |= wasLast;
     }
 

@@ -1,9 +1,9 @@
+using System.Collections.Immutable;
 using Tumblix.Engine.Drawing;
 using Tumblix.Engine.Widgets;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
-using Tumblix.Game.Platform;
 using Tumblix.Game.Progression.Screens;
 
 namespace Tumblix.Game.Economy.Screens.OrbSelect;
@@ -15,14 +15,18 @@ public sealed class OrbRecordPanel(int orb) : GameComponent
     private const float LevelBarWidth = 64;
     private const float NarrowBelow = 400;
 
+    /// <summary>For each skill level, its share of the levels that the orb has played; all 0 before the first.</summary>
+    public ImmutableArray<float> sld_balkendiagram { get; private set; } = [];
+
     protected override Widget Build()
     {
         var record = App.UniversalCalculator.GetOrbStatistics(orb);
         var quantityOfSkillLevel = record.numberOfLevelsWithSkillLevel;
-        float tallest = Math.Max(1, quantityOfSkillLevel.Max());
+        float s = quantityOfSkillLevel.Sum();
+        sld_balkendiagram = [.. quantityOfSkillLevel.Select(count => s > 0 ? count / s : 0)];
         string runs = $"{record.nrOfRuns} {I18n[record.nrOfRuns == 1 ? "runs-one" : "runs"]}";
         string coins = $"{record.coinsCollected} {I18n[record.coinsCollected == 1 ? "coinscollected2-one" : "coinscollected2"]}";
-        string progress = $"{record.progress.ToString("P2", Device.Culture)} {I18n["total-progress"]}";
+        string progress = $"{record.progress.ToString("P2", I18n.Culture)} {I18n["total-progress"]}";
         return new Panel
         {
             new Row(Space.S) { new Label(I18n["orb-record"], Styles.Section).Grows(), BuildLevel() },
@@ -35,7 +39,7 @@ public sealed class OrbRecordPanel(int orb) : GameComponent
             {
                 new Row(Space.S + Space.XS, align: Align.Stretch)
                 {
-                    quantityOfSkillLevel.Select((count, skill) => BuildBar(skill, count / tallest)),
+                    sld_balkendiagram.Select((share, skill) => BuildBar(skill, share)),
                 },
                 record.nrOfRuns > 0 ? null : new Paragraph(I18n["orb-no-runs"], Styles.Caption) { TextAlign = Align.Center }
                     .Margined(new(Bottom: Space.XL)).Aligned(y: Align.Center),

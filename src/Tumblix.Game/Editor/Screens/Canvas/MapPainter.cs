@@ -1,8 +1,6 @@
 using Tumblix.Engine.Drawing;
-using Tumblix.Engine.Physics;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Backdrops;
-using Tumblix.Game.Levels.Layout;
 using Tumblix.Game.Levels.Screens.View;
 
 namespace Tumblix.Game.Editor.Screens.Canvas;

@@ -76,7 +76,7 @@ public sealed class CustomMap(LocalMapsRow row) : MapCard
                 {
                     new Label(TitleOf(map, I18n), Styles.Strong),
                     new Label(map.mapAuthor is "" or StoreNames.NoName ? I18n["player-unknown"] : map.mapAuthor, Styles.Caption),
-                    new Label(MapDates.Show(map.dateCreated, App.Device.Culture), Styles.Small),
+                    new Label(MapDates.Show(map.dateCreated, App.I18n.Culture), Styles.Small),
                 }.Grows(),
                 new SkillBadge(map.stats.bestRunSkillLevel, 44),
             }.Padded(new(Space.S, 0, Space.XS, Space.XS)),

@@ -27,7 +27,7 @@ public sealed class LocalMapsRow(InitializeCustomMaps screen) : GameComponent
 
     public void UpdateMapListSorting()
     {
-        App.MapLibrary.mapEditorMapsInDir = Maps.Sorted(mapEditorMapsOrderOption, Device.Culture);
+        App.MapLibrary.mapEditorMapsInDir = Maps.Sorted(mapEditorMapsOrderOption, I18n.Culture);
         int vacant = App.MapSlots.Vacant;
         foreach (var (index, card) in MapCard.Deal(grid, customMapDummies, Maps.Count + (vacant > 0 ? 1 : 0), () => new(this)))
         {

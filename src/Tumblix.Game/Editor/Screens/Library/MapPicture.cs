@@ -5,9 +5,7 @@ using Tumblix.Game.Art;
 using Tumblix.Game.Art.Backdrops;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
-using Tumblix.Game.Levels.Layout;
 using Tumblix.Game.Levels.Screens.View;
-using Tumblix.Game.Levels.Templates;
 
 namespace Tumblix.Game.Editor.Screens.Library;
 

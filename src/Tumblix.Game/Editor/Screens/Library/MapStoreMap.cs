@@ -73,7 +73,7 @@ public sealed class MapStoreMap(InitializeCustomMaps screen) : MapCard
                 new StoreCardFooter(
                     () => Podium.Place.Of(map, 0),
                     () => (map.likes, map.downloads),
-                    MapDates.Show(map.datecreated, App.Device.Culture),
+                    MapDates.Show(map.datecreated, App.I18n.Culture),
                     App.Halvex),
             }.Padded(new(Space.S, 0, Space.S, Space.XS)),
         };

@@ -38,7 +38,7 @@ public sealed partial class OnlineMapOptions
         new AuthorCard(
             () => map.author,
             () => map.author_team,
-            MapDates.Show(map.datecreated, Device.Culture),
+            MapDates.Show(map.datecreated, I18n.Culture),
             screen.Online.ShowSelectedOnlineCustomMapCreatorProfile),
         new MapDimensions(map.obstacles, map.mapLength, I18n),
         new DifficultyMeter(() => (map.downloads, map.uniquedownloads, map.difficulty), I18n),

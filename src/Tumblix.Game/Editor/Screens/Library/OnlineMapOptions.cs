@@ -51,8 +51,8 @@ public sealed partial class OnlineMapOptions(SerializeableOnlineTumblixMap map, 
         {
             0 => "",
             1 => I18n["yesterday"] + " ",
-            _ => time.ToString("d", Device.Culture) + " ",
+            _ => time.ToString("d", I18n.Culture) + " ",
         };
-        return $"{I18n["last-updated"]}: {day}{time.ToString("t", Device.Culture)}";
+        return $"{I18n["last-updated"]}: {day}{time.ToString("t", I18n.Culture)}";
     }
 }

@@ -33,7 +33,7 @@ public abstract class StoreMapsRow(InitializeCustomMaps screen) : GameComponent
 
     public virtual void UpdateMapListSorting()
     {
-        Maps = Maps.Sorted((OrderBy)OrderingOption, Device.Culture);
+        Maps = Maps.Sorted((OrderBy)OrderingOption, I18n.Culture);
         Page = Math.Clamp(Page, 0, LastPage);
         int first = Page * entriesPerPageDownloadedMap;
         int count = Maps.Count == 0 ? 0 : Math.Min(entriesPerPageDownloadedMap, Maps.Count - first + 1);

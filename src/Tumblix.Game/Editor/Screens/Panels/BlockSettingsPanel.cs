@@ -3,7 +3,6 @@ using Tumblix.Engine.Widgets;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Editor.Screens.Pieces;
-using Tumblix.Game.Levels.Blocks;
 
 namespace Tumblix.Game.Editor.Screens.Panels;
 

@@ -2,7 +2,6 @@ using Tumblix.Engine.Widgets;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Editor.Screens.Canvas;
-using Tumblix.Game.Levels.Templates;
 
 namespace Tumblix.Game.Editor.Screens.Panels;
 

@@ -21,7 +21,7 @@ public sealed class SavePanel(TumblixMapEditor editor) : EditorPanel("editor-sav
         string author = saver.Author == StoreNames.NoName ? I18n["editor-no-author"] : saver.Author;
         // A new map is stamped when it is saved; until then the day is all there is to show, in the player's own form.
         string created =
-            saver.HasFile ? MapDates.Show(saver.Created, Device.Culture) : Device.Now.ToString("d", Device.Culture);
+            saver.HasFile ? MapDates.Show(saver.Created, I18n.Culture) : Device.Now.ToString("d", I18n.Culture);
         var facts = Styles.Strong;
         dialog.Body.Add(
             new MapPreview(map),

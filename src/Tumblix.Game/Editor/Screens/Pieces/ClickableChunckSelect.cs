@@ -2,7 +2,6 @@ using Tumblix.Engine.Drawing;
 using Tumblix.Engine.Widgets;
 using Tumblix.Game.Art;
 using Tumblix.Game.Core;
-using Tumblix.Game.Levels.Blocks;
 
 namespace Tumblix.Game.Editor.Screens.Pieces;
 

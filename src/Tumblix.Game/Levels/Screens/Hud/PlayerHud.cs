@@ -1,6 +1,5 @@
 using Tumblix.Engine.Widgets;
 using Tumblix.Game.Levels.Screens.View;
-using Tumblix.Game.Levels.Simulation;
 
 namespace Tumblix.Game.Levels.Screens.Hud;
 
@@ -27,7 +26,7 @@ public sealed partial class PlayerHud(Run run, PlayerController player, LevelCam
     private bool ShowsTimer => run.Course.IsTest || (!player.hasFinishedTheRun && run.HasBegun);
 
     public void ShowCoinBonus() => popups.Add(new PlusCoinPopup(
-        FormattableString.Invariant($"+{player.Loadout.CoinBonus}"), $"({I18n["coinbonus"]})", () => OrbOnScreen));
+        string.Create(I18n.Culture, $"+{player.Loadout.CoinBonus}"), $"({I18n["coinbonus"]})", () => OrbOnScreen));
 
     public void ClearPopups() => popups.Clear();
 

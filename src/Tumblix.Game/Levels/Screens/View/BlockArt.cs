@@ -1,5 +1,4 @@
 using Tumblix.Engine.Drawing;
-using Tumblix.Engine.Physics;
 using Tumblix.Game.Art;
 
 namespace Tumblix.Game.Levels.Screens.View;

@@ -1,9 +1,5 @@
 using Tumblix.Engine.Drawing;
-using Tumblix.Engine.Physics;
 using Tumblix.Game.Art.Backdrops;
-using Tumblix.Game.Levels.Blocks;
-using Tumblix.Game.Levels.Layout;
-using Tumblix.Game.Levels.Simulation;
 
 namespace Tumblix.Game.Levels.Screens.View;
 

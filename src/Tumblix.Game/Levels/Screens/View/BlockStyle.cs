@@ -1,7 +1,5 @@
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Backdrops;
-using Tumblix.Game.Levels.Blocks;
-using Tumblix.Game.Levels.Layout;
 
 namespace Tumblix.Game.Levels.Screens.View;
 

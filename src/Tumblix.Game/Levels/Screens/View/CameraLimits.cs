@@ -1,5 +1,3 @@
-using Tumblix.Engine.Physics;
-using Tumblix.Game.Levels.Layout;
 
 namespace Tumblix.Game.Levels.Screens.View;
 
@@ -12,22 +10,22 @@ internal static class CameraLimits
     /// <summary>How much is shown of the wall at either end, however thick it is.</summary>
     private const float WallShown = 3;
 
-    /// <returns>Null unless the level is walled in, with ground in all four of its corners.</returns>
+    /// <summary>
+    /// The whole level, and at an end that is walled only a little of the wall. A wall stands higher than the start pads, and the
+    /// ground beside it may lie deeper or rise higher. Generated ground has one at its start, and often none at its end.
+    /// </summary>
+    /// <returns>Null for a lone floor or slab, which the orb can leave.</returns>
     public static Box? Of(LevelLayout layout)
     {
         var whole = layout.Bounds.Grown(-EdgeMargin);
-        var ground = layout.Solids.Where(solid => solid.Kind == SolidKind.Ground);
-        if (!Polygon.Of(whole).Points.All(corner => ground.Any(solid => solid.Shape.Contains(corner - solid.Position))))
-        {
-            return null;
-        }
-
+        var ground = layout.Solids.Where(solid => solid.Kind == SolidKind.Ground).ToList();
+        var land = Box.Enclosing(ground.Select(solid => solid.Reach)).Grown(-EdgeMargin);
         var innerCorners = ground
             .SelectMany(solid => solid.Shape.Points.Select(point => solid.Position + point))
-            .Where(corner => corner.X > whole.Min.X && corner.X < whole.Max.X)
+            .Where(corner => corner.X > land.Min.X && corner.X < land.Max.X)
             .ToList();
 
-        // Walls have two inner faces. With fewer, this is a lone floor or a slab, which the orb can leave.
+        // Walls have two inner faces. With fewer, this is a lone floor or a slab.
         var room = Box.Enclosing(innerCorners);
         if (room.Size.X == 0 || !layout.Starts.All(room.Contains))
         {
@@ -35,6 +33,12 @@ internal static class CameraLimits
         }
 
         room = room.Grown(WallShown);
-        return new Box(Math.Max(whole.Min.X, room.Min.X), whole.Min.Y, Math.Min(whole.Max.X, room.Max.X), whole.Max.Y);
+        float padsTop = layout.Starts.Select(start => LevelLayout.PadAround(start).Max.Y).DefaultIfEmpty(land.Max.Y).Max();
+        bool IsWalled(float x) => ground.Any(solid => solid.Shape.Contains(new Vector2(x, padsTop) - solid.Position));
+        return whole with
+        {
+            Min = whole.Min with { X = IsWalled(land.Min.X) ? Math.Max(whole.Min.X, room.Min.X) : whole.Min.X },
+            Max = whole.Max with { X = IsWalled(land.Max.X) ? Math.Min(whole.Max.X, room.Max.X) : whole.Max.X },
+        };
     }
 }

@@ -1,6 +1,4 @@
 using Tumblix.Engine.Drawing;
-using Tumblix.Engine.Physics;
-using Tumblix.Game.Levels.Simulation;
 
 namespace Tumblix.Game.Levels.Screens.View;
 

@@ -1,4 +1,3 @@
-using Tumblix.Game.Levels.Layout;
 
 namespace Tumblix.Game.Levels.Screens.View;
 

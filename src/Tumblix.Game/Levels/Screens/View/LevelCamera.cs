@@ -1,5 +1,4 @@
 using Tumblix.Engine.Drawing;
-using Tumblix.Engine.Physics;
 
 namespace Tumblix.Game.Levels.Screens.View;
 

@@ -2,8 +2,6 @@ using Tumblix.Engine.Drawing;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Backdrops;
 using Tumblix.Game.Art.Orbs;
-using Tumblix.Game.Levels.Layout;
-using Tumblix.Game.Levels.Simulation;
 
 namespace Tumblix.Game.Levels.Screens.View;
 

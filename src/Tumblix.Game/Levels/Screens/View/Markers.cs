@@ -1,9 +1,6 @@
 using Tumblix.Engine.Drawing;
-using Tumblix.Engine.Physics;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Items;
-using Tumblix.Game.Levels.Layout;
-using Tumblix.Game.Levels.Simulation;
 
 namespace Tumblix.Game.Levels.Screens.View;
 

@@ -1,7 +1,6 @@
 using Tumblix.Engine.Drawing;
 using Tumblix.Engine.Timing;
 using Tumblix.Game.Art.Orbs;
-using Tumblix.Game.Levels.Simulation;
 
 namespace Tumblix.Game.Levels.Screens.View;
 

@@ -1,7 +1,3 @@
-using Tumblix.Engine.Physics;
-using Tumblix.Engine.Timing;
-using Tumblix.Game.Levels.Simulation;
-
 namespace Tumblix.Game.Levels.Screens.View;
 
 /// <summary>Works out for the camera where an orb last had a foothold, and where it will find the next.</summary>
@@ -81,7 +77,7 @@ internal sealed class Outlook(LevelSimulation level, OrbBody orb)
     private void Gather(Vector2 center, float reach, float secondsAhead)
     {
         solver.Clear();
-        float blend = 1 + (secondsAhead * GameTime.StepsPerSecond);
+        float blend = 1 + (secondsAhead * PhysicsStep.PerSecond);
         foreach (int index in level.Layout.SolidsIn(Box.Around(center, reach)))
         {
             if (level.Blocks.IsSolid(index))

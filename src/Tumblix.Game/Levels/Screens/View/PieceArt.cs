@@ -1,9 +1,6 @@
 using Tumblix.Engine.Drawing;
-using Tumblix.Engine.Physics;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Backdrops;
-using Tumblix.Game.Levels.Blocks;
-using Tumblix.Game.Levels.Layout;
 
 namespace Tumblix.Game.Levels.Screens.View;
 

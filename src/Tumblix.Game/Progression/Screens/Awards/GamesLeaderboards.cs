@@ -45,7 +45,7 @@ public sealed class GamesLeaderboards(string? wanted) : GameComponent
                 : $"{best.Value}";
         return new Well
         {
-            new Figure(() => score, best?.PostedOn.ToString("d", Device.Culture) ?? I18n["games-no-score"], Align.Center,
+            new Figure(() => score, best?.PostedOn.ToString("d", I18n.Culture) ?? I18n["games-no-score"], Align.Center,
                 Styles.Number.In(id == wanted ? Palette.Accent : Palette.Text)).Padded(Space.S + Space.XS),
             id == wanted ? new Sketch((painter, area) => painter.StrokeRect(area, Palette.Accent, 2, Corner.Button)) : null,
         }.Padded(0);

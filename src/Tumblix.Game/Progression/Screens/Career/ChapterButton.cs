@@ -42,7 +42,7 @@ public sealed class ChapterButton : Clickable
             !Access.IsOpen ? null : new Row(Space.XS + 2)
             {
                 MeanRun.BadgeOf(mean, 22),
-                mean < 0 ? null : new Label(mean.ToString(app.Device.Culture), Styles.Tag),
+                mean < 0 ? null : new Label(mean.ToString(app.I18n.Culture), Styles.Tag),
                 Access.IsNew ? new Chip(app.I18n["career-new"], Palette.Coin).Tall(22).Padded(Insets.Of(Space.S, 0)) : null,
             },
         };

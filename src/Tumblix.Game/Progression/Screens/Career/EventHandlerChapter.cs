@@ -6,7 +6,6 @@ using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 using Tumblix.Game.Core.Screens;
 using Tumblix.Game.Levels;
-using Tumblix.Game.Platform;
 
 namespace Tumblix.Game.Progression.Screens.Career;
 
@@ -56,8 +55,9 @@ public sealed class EventHandlerChapter : GameComponent
                 {
                     new Row(Space.M)
                     {
-                        new Label(Halvex.expeditionNames[expedition], Styles.Section).Grows(),
-                        new Label(stats.progress.ToString("P2", Device.Culture), Styles.Strong.In(color)),
+                        // The career shows the expedition's progress, so this one must not seem to be that.
+                        new Label(I18n["total-progress"], Styles.Section).Grows(),
+                        new Label(stats.progress.ToString("P2", I18n.Culture), Styles.Strong.In(color)),
                     },
                     new ProgressBar(() => stats.progress, color),
                 }.Wide(240),

@@ -3,7 +3,6 @@ using Tumblix.Game.Art;
 using Tumblix.Game.Art.Items;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
-using Tumblix.Game.Platform;
 
 namespace Tumblix.Game.Progression.Screens.Career;
 
@@ -15,7 +14,7 @@ public sealed class ShowEverythigLeaderboards(int expedition, ExpeditionStatisti
     protected override Widget Build()
     {
         string headline = $"{I18n[stats.IsComplete ? "your-score" : "your-score-so-far"]} - {I18n[$"expedition_{expedition}"]} - "
-            + $"{(stats.progress * 100).ToString("n2", Device.Culture)}% {I18n["total-progress"]}";
+            + $"{(stats.progress * 100).ToString("n2", I18n.Culture)}% {I18n["total-progress"]}";
 
         // Mean times compare only between players who have played every level.
         var ranked = stats.IsComplete ? Palette.Go : Palette.Dim;

@@ -5,7 +5,6 @@ using Tumblix.Game.Art;
 using Tumblix.Game.Art.Backdrops;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
-using Tumblix.Game.Platform;
 
 namespace Tumblix.Game.Progression.Screens.Career;
 
@@ -74,7 +73,7 @@ public sealed class ShowEverythingExpedition(int m_expedition) : GameComponent
             isReached || m_stats.levelsPlayed > 0
                 ? new Column(Space.XS)
                 {
-                    new Label(m_stats.progress.ToString("P2", Device.Culture), Styles.Strong with { Size = 16 }),
+                    new Label(m_stats.progress.ToString("P2", I18n.Culture), Styles.Strong with { Size = 16 }),
                     new ProgressBar(() => shownProgress, Scenery.Edge).Wide(160),
                 }
                 : new Row(Space.S)

@@ -6,7 +6,6 @@ using Tumblix.Game.Art.Items;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 using Tumblix.Game.Levels;
-using Tumblix.Game.Levels.Layout;
 using Tumblix.Game.Levels.Screens.View;
 
 namespace Tumblix.Game.Progression.Screens.Career;

@@ -5,7 +5,6 @@ using Tumblix.Game.Art.Items;
 using Tumblix.Game.Art.Orbs;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
-using Tumblix.Game.Platform;
 
 namespace Tumblix.Game.Progression.Screens.Menu;
 
@@ -38,7 +37,7 @@ public sealed class ShowOrbDashboard : GameComponent
                 new Row
                 {
                     new Label(I18n["orb-career"], Styles.Section).Grows(),
-                    new Label($"{progress.ToString(Device.Culture)} %", Styles.Number),
+                    new Label($"{progress.ToString(I18n.Culture)} %", Styles.Number),
                 },
                 new ProgressBar(() => progress / 100, OrbArt.ColorOf(orb)),
             },

@@ -5,7 +5,6 @@ using Tumblix.Game.Art;
 using Tumblix.Game.Art.Orbs;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
-using Tumblix.Game.Platform;
 
 namespace Tumblix.Game.Progression.Screens.Multiplayer;
 
@@ -43,7 +42,7 @@ public sealed class MultiplayerPlayerResult(Standing standing) : GameComponent
                 new ProgressBar(() => slider, ColorManager.OfSkill(badge.Level)).Tall(12).Grows(),
                 new Label(time, Styles.Number) { TextAlign = Align.End }.Wide(108),
                 badge,
-                new Label(hasResult ? standing.SkillLevel.ToString("n2", Device.Culture) : Nothing, Styles.Strong).Wide(44),
+                new Label(hasResult ? standing.SkillLevel.ToString("n2", I18n.Culture) : Nothing, Styles.Strong).Wide(44),
             },
         }.Padded(Insets.Of(Space.M, 0)).Tall(PreGame.multiplayerPlayers.Count > 5 ? 47 : 68);
     }

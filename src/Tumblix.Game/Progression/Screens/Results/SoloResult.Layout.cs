@@ -58,7 +58,7 @@ public sealed partial class SoloResult
             Step(0, Sign("(")),
             Step(0, Term($"{Reward.Coins}", PreGame.customMap ? "result-custom-map" : "coinscollected", Palette.Text)),
             Step(1, Sign("+")),
-            Step(1, Term(Reward.Bonus.ToString(Device.Culture), "coinbonus", Palette.Text)),
+            Step(1, Term(Reward.Bonus.ToString(I18n.Culture), "coinbonus", Palette.Text)),
             Step(1, Sign(")")),
             Step(2, Sign("×").Margined(new(Left: Space.M))),
             Step(2, Term($"{Reward.SkillLevel}", "result-skill-level", ColorManager.OfSkill(Reward.SkillLevel))),
