@@ -1,20 +1,23 @@
-using Tumblix.Engine.Storage;
 using Tumblix.Game.Levels.Career;
 
 namespace Tumblix.Game.Tests.Levels;
 
-/// <summary>A stored run must reach the finish at the same tick on every platform and in every build.</summary>
+/// <summary>
+/// A stored run must reach the finish at the same tick on every platform and in every build. The levels are frozen copies
+/// of career levels, so that redesigning the career leaves the pins alone.
+/// </summary>
 public sealed class DeterminismTests
 {
     [Theory]
-    [InlineData(0, 0, 0, 754)] // plain ground
-    [InlineData(1, 0, 0, 782)] // sine blocks
-    [InlineData(1, 4, 0, 826)] // spinners
-    [InlineData(1, 6, 0, 789)] // pistons
-    [InlineData(3, 5, 5, 1381)] // most kinds of block together
-    public void AStoredRouteFinishesAtItsTick(int expedition, int chapter, int level, int ticks)
+    [InlineData("plain-ground", 754)]
+    [InlineData("sine-blocks", 782)]
+    [InlineData("spinners", 826)]
+    [InlineData("pistons", 789)]
+    [InlineData("every-block", 1381)] // most kinds of block together
+    public void AStoredRouteFinishesAtItsTick(string level, int ticks)
     {
-        var file = LevelFile.Parse(ContentFolder.ReadText(LevelFile.PathOf(expedition, chapter, level))!, 0);
+        string text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Levels", "StoredRuns", $"{level}.txt"));
+        var file = LevelFile.Parse(text, 0);
         var simulation = new LevelSimulation(file.Layout);
         var orb = simulation.Orbs[0];
         int? startedAfter = null;
