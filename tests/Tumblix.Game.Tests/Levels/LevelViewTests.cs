@@ -102,6 +102,30 @@ public sealed class LevelViewTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(75, 1280, 720, 24)]
+    [InlineData(46, 1280, 360, 12)]
+    [InlineData(46, 1280, 360, 24)]
+    public void TheEndOfALongFallIsInViewWellBeforeTouchdown(float fieldOfView, int width, int height, float drop)
+    {
+        var playground = new Playground(new Vector2(0, drop + 0.5f), Floor, Ground(-20, -1, 2, drop));
+        using var view = new LevelView(playground.Level, 0);
+        var camera = view.Cameras[0];
+        (camera.Viewport, camera.FieldOfView) = (SKRect.Create(width, height), fieldOfView);
+        view.Cut();
+
+        List<bool> floorShown = [];
+        while (playground.Play(1, move: 1)[0].Position.Y > 0.6f)
+        {
+            view.AfterStep();
+            view.Advance(GameTime.StepSeconds, 1);
+            floorShown.Add(camera.Visible.Min.Y < -0.1f);
+        }
+
+        int warned = floorShown.Count - floorShown.FindLastIndex(shown => !shown) - 1;
+        Assert.True(warned >= 0.4f * GameTime.StepsPerSecond, $"the floor came into view {warned} steps before touchdown");
+    }
+
     [Fact]
     public void TheCameraShowsLittleOfTheWallsOfAClosedLevelAndNothingBeyond()
     {
