@@ -31,6 +31,19 @@ public sealed class LevelViewTests : IDisposable
         Assert.Equal(perimeter, open.Sum(edge => Vector2.Distance(edge.From, edge.To)), tolerance: 0.05f);
     }
 
+    [Fact]
+    public void AnOutlineShowsTheFloorOfAValleyButNotTheDepthOfTheGroundNorTheWallsAndCeiling()
+    {
+        Solid[] ground =
+        [
+            Ground(-30, -10, -20, 20), Ground(-20, -10, 0, 0), Ground(0, -10, 10, -6), Ground(10, -10, 30, 0),
+            Ground(-20, 12, 30, 14),
+        ];
+        var layout = new LevelLayout(ground, [new(5, -3)], [new(-15, 2)], [new Box(new(24, 0), new(26, 6))]);
+
+        Assert.Equal(new Box(new(-15, -6), new(25, 2)), LevelOutline.Framed(layout));
+    }
+
     [Theory]
     [InlineData(0, 700, 490)]
     [InlineData(90, 690, 600)]
