@@ -51,6 +51,9 @@ public sealed class LevelCheck
         return report;
     }
 
+    /// <summary>Whether the camera showed a landing too late for a player to steer for it.</summary>
+    public static bool IsLate(Landing landing) => landing.Warning < Rules.LandingWarning;
+
     private bool Require(bool holds, string problem)
     {
         report.Problems.AddRange(holds ? [] : [problem]);
@@ -160,8 +163,6 @@ public sealed class LevelCheck
                 $"on the {screen.Name}, the clumsy bot's runs make {stumbled.Count} landings that come into view late, "
                 + $"more than {Rules.ClumsyLateLandings}: {Late(stumbled)}");
         }
-
-        static bool IsLate(Landing landing) => landing.Warning < Rules.LandingWarning;
 
         static string Late(List<Landing> late) => $"the landing{(late.Count == 1 ? "" : "s")} at "
             + string.Join(", ", late.Select(landing =>
