@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using MimeKit;
 using Tumblix.Formats.Store;
 using Tumblix.Game.Online;
 using Tumblix.Game.Platform;
@@ -82,11 +83,11 @@ public sealed class TwoPlayersTests : RealServerTest
         ada.Run(hill.mapId, 500);
         var copy = ada.Download(ada.Store()[0]);
 
-        ada.App.ScoreCache.CacheHighscore(300, hill.mapId);
+        ada.App.ScoreCache.CacheHighscore(300, hill.mapId, OnlineSteps.Runs.TextTaking(300));
         ada.PushCache().Refresh(copy);
         Assert.Equal("Ada", copy.highscoreUser);
 
-        ada.App.ScoreCache.CacheHighscore(200, hill.mapId);
+        ada.App.ScoreCache.CacheHighscore(200, hill.mapId, OnlineSteps.Runs.TextTaking(200));
         Assert.True(ada.Ask<bool>((_, done) => ada.App.OnlineAccount.Delete(done)));
         ada.SignUp("Ada again").PushCache().Refresh(copy);
         Assert.Equal(("Bo", 0), (copy.highscoreUser, ada.App.ScoreCache.cachedHighscores));
@@ -101,7 +102,7 @@ public sealed class TwoPlayersTests : RealServerTest
         await Server.StopAsync();
 
         Assert.Equal(0, ada.Run(mapId, 321));
-        ada.App.ScoreCache.CacheHighscore(321, mapId);
+        ada.App.ScoreCache.CacheHighscore(321, mapId, OnlineSteps.Runs.TextTaking(321));
         Assert.Equal(1, ada.PushCache().App.ScoreCache.cachedHighscores);
 
         await using var nextLaunch = new EmbeddedServer(ServerFolder);
@@ -137,6 +138,7 @@ public sealed class TwoPlayersTests : RealServerTest
         using var old = NewDevice().SignUp("Ada");
         old.Publish("Hill");
         Assert.Equal(AddEmailResult.Stored, old.Ask<AddEmailResult>((caller, done) => caller.AddEmail("Ada@Example.org", done)));
+        ConfirmByTheMailedLink();
         using var game = NewDevice();
 
         Assert.True(game.Ask<bool>((caller, done) => caller.SendAccountRetrievalCode("nobody@example.org", done)));
@@ -164,7 +166,7 @@ public sealed class TwoPlayersTests : RealServerTest
         using var other = new ScriptedServer();
         var (home, map) = (ada.Server, ada.Publish("Hill"));
         ada.Prefs.Set(AccountKeys.UserName, "Ada");
-        ada.App.ScoreCache.CacheHighscore(321, map.mapId);
+        ada.App.ScoreCache.CacheHighscore(321, map.mapId, OnlineSteps.Runs.TextTaking(321));
 
         ada.Server = ServerConnection.Shared(other.Address);
         ada.Relaunch().PushCache().Ask<bool>((caller, done) => caller.ReportLevel(2, done));
@@ -187,4 +189,15 @@ public sealed class TwoPlayersTests : RealServerTest
 
     private static RetrievalResult Validate(TestGame game, string code) =>
         game.Ask<RetrievalResult, BasicUserInfo?>((caller, done) => caller.ValidateAccountRetrievalCode(code, done)).Item1;
+
+    /// <summary>Does what the owner of the address does in a browser with the mail that confirms it.</summary>
+    private void ConfirmByTheMailedLink()
+    {
+        string file = Directory.GetFiles(Server.MailFolder).Single();
+        var link = new Uri(Regex.Match(MimeMessage.Load(file).TextBody!, @"http\S+").Value);
+        File.Delete(file);
+        using var http = new HttpClient();
+        using var form = new FormUrlEncodedContent([new("code", link.Query.Split('=', 2)[1])]);
+        http.PostAsync(link, form).GetAwaiter().GetResult().EnsureSuccessStatusCode();
+    }
 }
