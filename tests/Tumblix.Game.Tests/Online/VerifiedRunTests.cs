@@ -1,5 +1,7 @@
+using System.Globalization;
 using Tumblix.Engine.Input;
 using Tumblix.Formats.Maps;
+using Tumblix.Game.Levels.Career;
 using Tumblix.Game.Levels.Screens;
 using Tumblix.Harness;
 using Rule = Tumblix.Formats.Maps.SerializeableMapContent.Rule;
@@ -43,5 +45,24 @@ public sealed class VerifiedRunTests : RealServerTest
 
         var record = Assert.Single(bo.Store());
         Assert.Equal(("Bo", bo.Player.stopWatch), (record.highscoreUser, record.lowesttime));
+    }
+
+    /// <summary>Maps like career levels, each with its time and the route that makes it: the map, then played again.</summary>
+    [Theory]
+    [InlineData("stepping-stones")]
+    [InlineData("fairground")]
+    [InlineData("rams")]
+    public void AStoredRoutePlayedWithKeysOnAStoreMapPlacesAtItsTick(string name)
+    {
+        string[] lines = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "Online", "StoreMaps", $"{name}.txt"));
+        (int ticks, var route) = (int.Parse(lines[0], CultureInfo.InvariantCulture), Route.Parse(lines[1])!);
+        Assert.True(MapJson.TryRead(lines[2], out SerializeableLocalTumblixMap? map, out _));
+        using var ada = NewDevice().SignUp("Ada");
+        using var bo = NewDevice().SignUp("Bo");
+        Assert.True(ada.Ask<bool>((caller, done) => caller.UploadMapToStore(map, done)));
+
+        bo.OpenMap(bo.Download(Assert.Single(bo.Store()))).Play(route.Inputs).Wait(1.5);
+        var record = Assert.Single(bo.Store());
+        Assert.Equal(("Bo", ticks, ticks), (record.highscoreUser, bo.Player.stopWatch, record.lowesttime));
     }
 }
