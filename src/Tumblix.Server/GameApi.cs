@@ -52,6 +52,7 @@ internal sealed class GameApi : IAsyncDisposable
         router.Post(API_METHOD_ADD_EMAIL, retrieval.AddAddress);
         router.Post(API_METHOD_SEND_CODE, retrieval.SendCode);
         router.Post(API_METHOD_VALIDATE_CODE, retrieval.ValidateCode);
+        router.Page(RetrievalOperations.ConfirmationPage, "code", retrieval.ShowConfirmation, retrieval.Confirm);
 
         router.Post(API_METHOD_GET_USER_INFO, rankings.User);
         router.Post(API_METHOD_GET_USERS, rankings.Users);

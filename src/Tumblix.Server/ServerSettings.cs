@@ -36,6 +36,15 @@ public sealed record MailSettings
     public string From { get; init; } = "Tumblix <tumblix@localhost>";
 
     public int CodeLifetimeMinutes { get; init; } = 15;
+
+    /// <summary>How long the link that confirms an address works.</summary>
+    public int ConfirmationLifetimeHours { get; init; } = 48;
+
+    /// <summary>
+    /// The server's address as the games have it, such as https://example.org/gamesapi/, which links in mail begin with.
+    /// Needed with a host, since otherwise whoever asks for a mail would choose where its link leads.
+    /// </summary>
+    public string ServerAddress { get; init; } = "";
 }
 
 /// <summary>Per hour and, but for the last, per network address: ample for ten players behind one router.</summary>

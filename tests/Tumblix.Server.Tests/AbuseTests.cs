@@ -1,4 +1,4 @@
-using MimeKit;
+using static Tumblix.Server.Tests.RetrievalTests;
 
 namespace Tumblix.Server.Tests;
 
@@ -11,10 +11,11 @@ public sealed class AbuseTests : ServerTest
         const string WithKelvinSign = "mi\u212Ae@example.org";
         var mike = await Guest.SignUp("Mike");
         await mike.Ask("addemail", $"code=1234&email={Encipher("mike@example.org")}");
+        await Confirm(await ConfirmationLink());
 
         await Guest.Ask("sendusernamecode", $"mailto={WithKelvinSign}&existsmail={Encipher(WithKelvinSign)}");
 
-        using var mail = await MimeMessage.LoadAsync(Directory.GetFiles(Server.MailFolder).Single());
+        using var mail = await TakeMail();
         Assert.Equal("mike@example.org", mail.To.Mailboxes.Single().Address);
     }
 
@@ -91,11 +92,5 @@ public sealed class AbuseTests : ServerTest
         {
             Assert.True(OperatingSystem.IsWindows() || !File.GetUnixFileMode(file).HasFlag(UnixFileMode.OtherRead), file);
         }
-    }
-
-    private static string Encipher(string address)
-    {
-        var keys = new Formats.SharedKeys();
-        return keys.CreateCipher(keys.CipherPassword1).Encrypt(address);
     }
 }

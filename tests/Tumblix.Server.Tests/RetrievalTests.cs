@@ -1,6 +1,6 @@
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.RegularExpressions;
-using MimeKit;
 
 namespace Tumblix.Server.Tests;
 
@@ -11,6 +11,53 @@ public sealed class RetrievalTests : ServerTest
 
     private const string Address = "ada@example.org";
     private const string CodeRequest = $"mailto={Address}&existsmail={Enciphered}";
+
+    [Fact]
+    public async Task AnAddressIsHeldByWhoeverConfirmsItByTheLinkInItsMail()
+    {
+        var (eve, ada) = (await Guest.SignUp("Eve"), await Guest.SignUp("Ada"));
+        Assert.Equal("1", await eve.Ask("addemail", $"code=1234&email={Enciphered}"));
+        Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal("1", await ada.Ask("addemail", $"code=1234&email={Enciphered}"));
+        var (evesLink, adasLink) = (await ConfirmationLink(), await ConfirmationLink());
+        Assert.Contains("<form method=\"post\">", await Guest.Http.GetStringAsync(adasLink));
+        Assert.Equal("2", await Guest.Ask("sendusernamecode", CodeRequest));
+
+        Assert.Contains("is confirmed", await Confirm(adasLink));
+        Assert.Contains("has lapsed", await Confirm(adasLink));
+        Assert.Contains("is taken", await Confirm(evesLink));
+        Assert.Equal("2", await eve.Ask("addemail", $"code=1234&email={Enciphered}"));
+        Assert.Equal(ada.Id, (await Validate(ada, await RequestCode(ada))).Json["userid"]!.GetValue<int>());
+
+        Assert.Equal("1", await eve.Ask("addemail", $"code=1234&email={Encipher("eve@example.org")}"));
+        string lateLink = await ConfirmationLink();
+        Clock.Advance(TimeSpan.FromHours(48));
+        Assert.Contains("has lapsed", await Guest.Http.GetStringAsync(lateLink));
+        Assert.Contains("has lapsed", await Confirm(lateLink));
+    }
+
+    [Fact]
+    public async Task AnAddressSavedBeforeAddressesWereConfirmedOpensItsAccountButGivesWayToAConfirmedOne()
+    {
+        const string Pepper = "x'0102030405060708091011121314151617181920212223242526272829303132'";
+        await RestartOnFirstSchema(
+            $"""
+            UPDATE secrets SET pepper = {Pepper};
+            INSERT INTO users (name, name_key, joined, address_hash) VALUES
+                ('Ada', 'ada', 0, {AddressHash(Address)}), ('Cy', 'cy', 0, {AddressHash("cy@example.org")});
+            """);
+        var (ada, bo) = (new Caller(Guest.Http, 5), await Guest.SignUp("Bo"));
+
+        Assert.Equal("""{"userid":5,"username":"Ada"}""", (await Validate(ada, await RequestCode(ada))).Body);
+        Assert.Equal("2", await bo.Ask("addemail", $"code=1234&email={Enciphered}"));
+        Assert.Equal("1", await bo.Ask("addemail", $"code=1234&email={Encipher("cy@example.org")}"));
+        await Confirm(await ConfirmationLink());
+        Assert.Equal(
+            $"{bo.Id}", await Guest.Ask("sendusernamecode", $"mailto=cy@example.org&existsmail={Encipher("cy@example.org")}"));
+
+        static string AddressHash(string address) => $"x'{Convert.ToHexString(HMACSHA256.HashData(
+            Convert.FromHexString(Pepper[2..^1]), Encoding.UTF8.GetBytes(address)))}'";
+    }
 
     [Fact]
     public async Task AMailedCodeOpensTheAccountOnce()
@@ -67,7 +114,9 @@ public sealed class RetrievalTests : ServerTest
     public async Task AMailServerThatIsDownIsTheServersFailure()
     {
         await SignUpWithAddress();
-        await RestartWith("""{ "Mail": { "Host": "127.0.0.1", "Port": 1 } }""");
+        await Assert.ThrowsAsync<InvalidOperationException>(
+            () => RestartWith("""{ "Mail": { "Host": "127.0.0.1", "Port": 1 } }"""));
+        await RestartWith("""{ "Mail": { "Host": "127.0.0.1", "Port": 1, "ServerAddress": "https://example.org/gamesapi/" } }""");
 
         Assert.Equal(ServiceUnavailable, (await Guest.Post("sendusernamecode", CodeRequest)).Status);
     }
@@ -79,25 +128,36 @@ public sealed class RetrievalTests : ServerTest
         string code = await RequestCode(ada);
         await ada.Ask("sendfcmtoken", "fcmtoken=push-secret&lang=DE");
         await Guest.Ask("report", "reporterid=-1&reporteduserid=5&reportedMapId=0&reportingReason=2&reportdescription=Rude");
+        await ada.Ask("addemail", $"code=1234&email={Encipher("ada@example.net")}");
+        string link = new Uri(await ConfirmationLink()).Query;
         await Server.StopAsync();
 
         string stored = await File.ReadAllTextAsync(Path.Combine(Folder, "tumblix.db"), Encoding.Latin1);
 
         Assert.Contains("Rude", stored);
-        Assert.All([Address, Enciphered, ada.Token!, code, "push-secret"], secret => Assert.DoesNotContain(secret, stored));
+        Assert.All(
+            [Address, "ada@example.net", Enciphered, ada.Token!, code, link[(link.IndexOf('=') + 1)..], "push-secret"],
+            secret => Assert.DoesNotContain(secret, stored));
+    }
+
+    public static string Encipher(string address)
+    {
+        var keys = new Formats.SharedKeys();
+        return keys.CreateCipher(keys.CipherPassword1).Encrypt(address);
     }
 
     private async Task<Caller> SignUpWithAddress()
     {
         var ada = await Guest.SignUp("Ada");
         Assert.Equal("1", await ada.Ask("addemail", $"code=7654321&email={Enciphered}"));
+        Assert.Contains("is confirmed", await Confirm(await ConfirmationLink()));
         return ada;
     }
 
     private async Task<string> RequestCode(Caller owner)
     {
         Assert.Equal($"{owner.Id}", await Guest.Ask("sendusernamecode", CodeRequest));
-        using var mail = await MimeMessage.LoadAsync(Directory.GetFiles(Server.MailFolder, "*.eml").Single());
+        using var mail = await TakeMail();
         Assert.Equal(Address, mail.To.ToString());
         return Regex.Matches(mail.TextBody!, @"\d{4,}").Single().Value;
     }

@@ -1,6 +1,8 @@
 using Dapper;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
+using System.Text.RegularExpressions;
+using MimeKit;
 
 namespace Tumblix.Server.Tests;
 
@@ -24,6 +26,30 @@ public abstract class ServerTest : IAsyncLifetime
         Guest.Http.Dispose();
         await Server.DisposeAsync();
         Directory.Delete(Folder, recursive: true);
+    }
+
+    /// <summary>The earliest of the mails that the server has written and the test has not taken. Their names begin with when.</summary>
+    protected async Task<MimeMessage> TakeMail()
+    {
+        string file = Directory.GetFiles(Server.MailFolder, "*.eml").Order(StringComparer.Ordinal).First();
+        var mail = await MimeMessage.LoadAsync(file);
+        File.Delete(file);
+        return mail;
+    }
+
+    /// <summary>The link of the confirmation mail that the server has just written.</summary>
+    protected async Task<string> ConfirmationLink()
+    {
+        using var mail = await TakeMail();
+        return Regex.Matches(mail.TextBody!, @"http\S+").Single().Value;
+    }
+
+    /// <summary>Presses the button of the page that the link opens, and returns the page that follows.</summary>
+    protected async Task<string> Confirm(string link)
+    {
+        using var form = new FormUrlEncodedContent([new("code", new Uri(link).Query.Split('=', 2)[1])]);
+        using var reply = await Guest.Http.PostAsync(link, form);
+        return await reply.EnsureSuccessStatusCode().Content.ReadAsStringAsync();
     }
 
     /// <summary>Starts again on a database of the first schema, as the first server wrote it, filled by the statements.</summary>

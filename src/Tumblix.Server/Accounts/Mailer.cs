@@ -4,7 +4,7 @@ using MimeKit;
 
 namespace Tumblix.Server.Accounts;
 
-/// <summary>Sends a retrieval code by SMTP or, when no host is set, writes the mail into the data folder.</summary>
+/// <summary>Sends retrieval codes and confirmations by SMTP or, when no host is set, writes them into the data folder.</summary>
 internal sealed class Mailer(MailSettings settings, string dataFolder)
 {
     private const int MaxAddressLength = 254;
@@ -20,26 +20,43 @@ internal sealed class Mailer(MailSettings settings, string dataFolder)
         text.Length <= MaxAddressLength && text.Contains('@') && !text.Any(char.IsControl)
         && MailboxAddress.TryParse(text, out var parsed) && parsed.Address == text;
 
-    public async Task SendCode(string address, string code, DateTimeOffset now)
+    public Task SendCode(string address, string code, DateTimeOffset now) => Send(
+        address,
+        "Your Tumblix code",
+        $"""
+        Enter this code in Tumblix to get your account back:
+
+            {code}
+
+        It works once, within the next {settings.CodeLifetimeMinutes} minutes.
+        If you did not ask for it, ignore this mail: your account is unchanged.
+
+        """,
+        now);
+
+    public Task SendConfirmation(string address, Uri link, DateTimeOffset now) => Send(
+        address,
+        "Confirm your address for Tumblix",
+        $"""
+        A Tumblix player would like to get their account back by this address, should they need to.
+        If that is you, open this link within the next {settings.ConfirmationLifetimeHours} hours and confirm:
+
+            {link}
+
+        If it is not you, ignore this mail: nobody can use your address until it is confirmed.
+
+        """,
+        now);
+
+    private async Task Send(string address, string subject, string text, DateTimeOffset now)
     {
         using var mail = new MimeMessage
         {
             From = { MailboxAddress.Parse(settings.From) },
             To = { MailboxAddress.Parse(address) },
             Date = now,
-            Subject = "Your Tumblix code",
-            Body = new TextPart("plain")
-            {
-                Text = $"""
-                    Enter this code in Tumblix to get your account back:
-
-                        {code}
-
-                    It works once, within the next {settings.CodeLifetimeMinutes} minutes.
-                    If you did not ask for it, ignore this mail: your account is unchanged.
-
-                    """,
-            },
+            Subject = subject,
+            Body = new TextPart("plain") { Text = text },
         };
 
         await (settings.Host == "" ? WriteToFolder(mail) : SendBySmtp(mail));

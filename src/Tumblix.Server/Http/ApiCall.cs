@@ -22,6 +22,9 @@ internal sealed class ApiCall(HttpContext http, IFormCollection form, DateTimeOf
         var address => $"{address}",
     };
 
+    /// <summary>The base address of the operations as this request named it: only as trustworthy as its Host header.</summary>
+    public string RequestedAddress => $"{http.Request.Scheme}://{http.Request.Host}{http.Request.PathBase}/{ApiPaths.Folder}";
+
     public string? Token => http.Request.Headers.Authorization is [{ } header]
         && header.StartsWith(BearerPrefix, StringComparison.OrdinalIgnoreCase) ? header[BearerPrefix.Length..] : null;
 

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using MimeKit;
 using Tumblix.Formats.Store;
 using Tumblix.Game.Online;
 using Tumblix.Game.Platform;
@@ -137,6 +138,7 @@ public sealed class TwoPlayersTests : RealServerTest
         using var old = NewDevice().SignUp("Ada");
         old.Publish("Hill");
         Assert.Equal(AddEmailResult.Stored, old.Ask<AddEmailResult>((caller, done) => caller.AddEmail("Ada@Example.org", done)));
+        ConfirmByTheMailedLink();
         using var game = NewDevice();
 
         Assert.True(game.Ask<bool>((caller, done) => caller.SendAccountRetrievalCode("nobody@example.org", done)));
@@ -187,4 +189,15 @@ public sealed class TwoPlayersTests : RealServerTest
 
     private static RetrievalResult Validate(TestGame game, string code) =>
         game.Ask<RetrievalResult, BasicUserInfo?>((caller, done) => caller.ValidateAccountRetrievalCode(code, done)).Item1;
+
+    /// <summary>Does what the owner of the address does in a browser with the mail that confirms it.</summary>
+    private void ConfirmByTheMailedLink()
+    {
+        string file = Directory.GetFiles(Server.MailFolder).Single();
+        var link = new Uri(Regex.Match(MimeMessage.Load(file).TextBody!, @"http\S+").Value);
+        File.Delete(file);
+        using var http = new HttpClient();
+        using var form = new FormUrlEncodedContent([new("code", link.Query.Split('=', 2)[1])]);
+        http.PostAsync(link, form).GetAwaiter().GetResult().EnsureSuccessStatusCode();
+    }
 }

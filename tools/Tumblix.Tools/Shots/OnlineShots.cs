@@ -71,6 +71,9 @@ public sealed class OnlineShots : IShotSet
         at.Shoot("account-email");
         FillIn(game, panel.addresses);
         at.BusyThenFailed("account-email", API_METHOD_ADD_EMAIL, () => game.Click(panel.btn_saveEmailSettings));
+        at.Server[API_METHOD_ADD_EMAIL] = ReplyCodes.Done;
+        game.Wait(6).Click(panel.btn_saveEmailSettings).Wait(0.5);
+        at.Shoot("account-email-sent");
     }
 
     private static void Store(Session at)

@@ -67,7 +67,7 @@ public sealed class TestPlay(MapGenerator map, Vector2 viewCenter, Action stop) 
         {
             Focusable = false,
             KeyHint = I18n["key-enter"],
-        }.Compact().Shortcut(Key.Enter, Key.PadNorth).ShownWhen(() => Times.OfferedRun is not null),
+        }.Compact().Shortcut(Key.Enter, Key.PadNorth).ShownWhen(() => Times.OfferedRun is not null).GuardedAfterPlay(),
     }.Padded(Space.M);
 
     private string Outcome() =>

@@ -38,6 +38,6 @@ public sealed class EmailPanel : OnlinePanel
     private void OnEmailSettingsSavedSuccessfully()
     {
         Close();
-        App.Toasts.Show(I18n["account-email-saved"]);
+        App.Toasts.Show(I18n["account-email-sent"], Icon.EnvelopeSimple);
     }
 }
