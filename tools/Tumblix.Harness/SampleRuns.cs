@@ -1,7 +1,4 @@
 using Tumblix.Formats.Maps;
-using Tumblix.Simulation;
-using Tumblix.Simulation.Runs;
-using Tumblix.Simulation.Templates;
 
 namespace Tumblix.Harness;
 
