@@ -79,7 +79,8 @@ public sealed class Run
     /// <summary>Sets everything back to before the run, except the pickups that are to be had only once.</summary>
     public void Restart()
     {
-        HasBegun = false;
+        // The blocks are set back, so a pause that the restart ends has nothing left to fade.
+        (HasBegun, pausedFrom) = (false, null);
         Level.Restart();
         foreach (var player in players)
         {

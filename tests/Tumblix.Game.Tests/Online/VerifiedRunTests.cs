@@ -55,7 +55,7 @@ public sealed class VerifiedRunTests : RealServerTest
         var course = SampleMaps.Flat(pieces: 3, coins: 3);
         course.mapTitle = "Fading";
         var start = new Vector2(course.starts[0].pX, course.starts[0].pY);
-        course.blocks = [.. new[] { (Ram, 5f), (Vanishing, 9f), (Vanishing, 11f), (Ram, 16f), (Vanishing, 20f) }
+        course.blocks = [.. new[] { (Ram, 5f), (Vanishing, 7f), (Flashing, 9f), (Vanishing, 11f), (Ram, 16f), (Flashing, 20f) }
             .Select(block => new SerializeableMapContent.Block { id = block.Item1, pX = start.X + block.Item2, pY = start.Y + 1.6f })];
         Assert.True(ada.Ask<bool>((caller, done) => caller.UploadMapToStore(course, done)));
         var copy = bo.Download(Assert.Single(bo.Store()));
