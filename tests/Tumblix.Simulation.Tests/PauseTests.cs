@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tumblix.Simulation.Layout;
 
 namespace Tumblix.Simulation.Tests;
