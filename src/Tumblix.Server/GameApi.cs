@@ -41,8 +41,8 @@ internal sealed class GameApi : IAsyncDisposable
         router.Post(API_METHOD_LIKE_MAP, popularity.Like);
         router.Post(API_METHOD_UNLIKE_MAP, popularity.Unlike);
         router.Post(API_METHOD_GET_UNREWARDED_LIKES_AND_DOWNLOADS, popularity.CollectRewards);
-        router.Post(API_METHOD_REPORT_SCORE, scores.ReportTime);
-        router.Post(API_METHOD_REPORT_SKILL_LEVEL_6, scores.ReportTopSkill);
+        router.Post(API_METHOD_REPORT_SCORE, scores.ReportTime, ScoreOperations.MaxReportBytes);
+        router.Post(API_METHOD_REPORT_SKILL_LEVEL_6, scores.ReportTopSkill, ScoreOperations.MaxReportBytes);
 
         router.Post(API_METHOD_CHECK_USERNAME, users.CheckName);
         router.Post(API_METHOD_CREATE_USER, users.Create);

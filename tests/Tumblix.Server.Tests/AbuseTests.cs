@@ -54,7 +54,7 @@ public sealed class AbuseTests : ServerTest
 
         for (int i = 0; i < 5; i++)
         {
-            await Guest.Post("reportskilllevel", $"mapid={map}");
+            await Guest.Post("reportskilllevel", $"mapid={map}&run={Caller.Runs.TextTaking(100)}");
         }
 
         Assert.Equal("2", (await Guest.Record(map))[8]);

@@ -76,9 +76,9 @@ public sealed class AccountTests : ServerTest
         await cy.Ask("setteam", "teamname=Owls");
         await ada.Ask("reportlevel", "newlevel=7");
         string map = await ada.Upload();
-        await ada.Ask("repotscore", $"mapid={map}&highscore=300");
-        await bo.Ask("repotscore", $"mapid={map}&highscore=200");
-        await cy.Ask("repotscore", $"mapid={map}&highscore=100");
+        await ada.Report(map, 300);
+        await bo.Report(map, 200);
+        await cy.Report(map, 100);
 
         Assert.Equal(
             """{"name":"Ada","highscores1":0,"highscores2":0,"highscores3":1,"highscores1_score":0,"highscores2_score":0,"""
@@ -103,9 +103,9 @@ public sealed class AccountTests : ServerTest
     {
         var (ada, bo, cy) = (await Guest.SignUp("Ada"), await Guest.SignUp("Bo"), await Guest.SignUp("Cy"));
         var (own, other) = (await cy.Upload(), await ada.Upload());
-        await bo.Ask("repotscore", $"mapid={own}&highscore=100");
-        await bo.Ask("repotscore", $"mapid={other}&highscore=200");
-        await cy.Ask("repotscore", $"mapid={other}&highscore=100");
+        await bo.Report(own, 100);
+        await bo.Report(other, 200);
+        await cy.Report(other, 100);
         await cy.Ask("likemap", $"mapid={other}");
         await cy.Ask("addemail", $"code=1234&email={RetrievalTests.Enciphered}");
 

@@ -1,5 +1,8 @@
 using System.Net;
 using System.Text.Json.Nodes;
+using Tumblix.Formats;
+using Tumblix.Formats.Maps;
+using Tumblix.Harness;
 
 namespace Tumblix.Server.Tests;
 
@@ -11,7 +14,11 @@ public sealed record Reply(HttpStatusCode Status, string Body, string? Token)
 /// <summary>A guest or a player at the wire. It shares no code with the game's client, so they cannot share a mistake.</summary>
 public sealed record Caller(HttpClient Http, int Id = -1, string? Token = null)
 {
-    public const string Content = """{"version":1,"blocks":[{"id":3,"pX":1.5,"pY":2}]}""";
+    /// <summary>A short track that rolling to the right finishes, with a block sunk into its ground.</summary>
+    public const string Content =
+        """{"version":1,"skillLevelTimes":[60,40,30,20,15,9,0],"ground":[{"id":-2,"pX":-10,"pY":23},{"id":19,"pX":11,"pY":-11},"""
+        + """{"id":-2,"pX":32,"pY":23}],"blocks":[{"id":3,"pX":1.5,"pY":2}],"starts":[{"id":0,"pX":3.82,"pY":6.77}],"ends":"""
+        + """[{"id":0,"pX":10,"pY":7}]}""";
     public const string Page = "orderby=0&orderdir=1&lowerpagelimit=0&upperpagelimit=32&timeinterval=5000&editorversion=1";
     public const string Map = $"mapname=Hill&background=2&obstacles=1&maplength=60&content={Content}&editorversion=1&hasrules=0";
 
@@ -53,6 +60,13 @@ public sealed record Caller(HttpClient Http, int Id = -1, string? Token = null)
     }
 
     public Task<string> Upload(string fields = "") => Ask("uploadmap", $"{Map}&{fields}");
+
+    /// <summary>Real runs on a map of <see cref="Content"/>.</summary>
+    public static SampleRuns Runs { get; } = new(PlainJson.Read<SerializeableMapContent>(Content)!);
+
+    /// <summary>Reports a time with a real run that makes it, as the game does.</summary>
+    public Task<string> Report(string mapId, int ticks) =>
+        Ask("repotscore", $"mapid={mapId}&highscore={ticks}&run={Runs.TextTaking(ticks)}");
 
     public async Task<string[]> Record(string mapId) => (await Ask("getmapinfo", $"mapid={mapId}")).Split(';');
 

@@ -16,14 +16,14 @@ public sealed class StoreTests : ServerTest
         {
             var player = await Guest.SignUp(name);
             await player.Ask("setteam", $"teamname=T{name}");
-            await player.Ask("repotscore", $"mapid={map}&highscore={ticks}");
+            await player.Report(map, ticks);
             await player.Ask("likemap", $"mapid={map}");
             await player.Ask("downloadmap", $"mapid={map}&isfirstdownload=1");
             await player.Ask("downloadmap", $"mapid={map}&isfirstdownload=1");
         }
 
         Assert.Equal(Caller.Content, await Guest.Ask("downloadmap", $"mapid={map}&isfirstdownload=1"));
-        Assert.Equal("1", await Guest.Ask("reportskilllevel", $"mapid={map}"));
+        Assert.Equal("1", await Guest.Ask("reportskilllevel", $"mapid={map}&run={Caller.Runs.TextTaking(100)}"));
         Assert.Equal(
             "1;Hill;Ada;2026-03-04 05:06:07;4;3;17;60;1;Bo;100;2;5;6;4;7;8;200;300;Cy;Di;TBo;TCy;TDi;Makers;1~",
             await Guest.Ask("updatemaps", "mapids= 1, 99, 1,"));
@@ -108,14 +108,14 @@ public sealed class StoreTests : ServerTest
             (1, 500, "3", "AB"),
             (2, 700, "4", "ABC"),
             (3, 700, "1", "ABC"),
-            (4, 10, "1", "ABC"),
+            (4, 60, "1", "ABC"),
             (2, 650, "4", "ABC"),
             (2, 400, "2", "CAB"),
             (3, 450, "3", "CDA"),
         ];
         foreach (var run in runs)
         {
-            string code = await players[run.Player].Ask("repotscore", $"mapid={map}&highscore={run.Ticks}");
+            string code = await players[run.Player].Report(map, run.Ticks);
             string[] record = await Guest.Record(map);
             Assert.Equal(run, run with { Code = code, Podium = record[9] + record[19] + record[20] });
         }
@@ -132,7 +132,7 @@ public sealed class StoreTests : ServerTest
         await Task.WhenAll(
             from number in Enumerable.Range(0, 12)
             from ticks in new[] { 300, 100, 200 }
-            select players[number].Ask("repotscore", $"mapid={map}&highscore={ticks + number}"));
+            select players[number].Report(map, ticks + number));
 
         string[] record = await Guest.Record(map);
         Assert.Equal(

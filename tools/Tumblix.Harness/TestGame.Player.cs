@@ -81,6 +81,7 @@ public sealed partial class TestGame
     /// <summary>Reaches a control with Tab and presses Enter on it, as a player with no mouse would.</summary>
     public TestGame PressByKeys(Widget control)
     {
+        WaitFor(() => control.CanTakeFocus, seconds: 10, what: $"the {control.GetType().Name} can take the focus");
         for (int tabs = Stage.Focus.Reachable.Count(); tabs > 0 && !control.HasFocus; tabs--)
         {
             Press(Key.Tab);

@@ -83,6 +83,9 @@ internal sealed class InputRouter(Stage stage)
     private void KeyDown(InputEvent.KeyDown down)
     {
         var control = new Control(down.Key, down.Pad);
+
+        // Not every host marks the repeats of a held key, and a key that is already down must press nothing new.
+        down = down with { IsRepeat = down.IsRepeat || State.IsDown(control) };
         var press = new KeyPress(down.Key, down.IsRepeat, State.Shift, State.Control, down.Command);
         bool onPad = down.Key >= Key.PadSouth;
         bool isModifier = down.Key is >= Key.LeftShift and <= Key.RightControl;

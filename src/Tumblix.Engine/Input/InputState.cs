@@ -53,6 +53,9 @@ public sealed class InputState
         return Math.Clamp(value, -1, 1);
     }
 
+    /// <summary>Whether the control has gone down and not yet come up, whatever this frame has seen.</summary>
+    internal bool IsDown(Control control) => held.Contains(control);
+
     internal void BeginFrame() => pressed.Clear();
 
     internal void Hold(Control control) => held.Add(control);

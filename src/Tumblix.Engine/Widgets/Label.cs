@@ -12,7 +12,7 @@ public class Label(string text, TextStyle style) : Widget
     private const float SmallestShare = 0.75f;
 
     private ShapedText? shaped;
-    private (float Width, TextLayout Layout)? fitted;
+    private (float Width, TextLayout Layout, float FontSize)? fitted;
 
     /// <summary>A label that follows some state.</summary>
     public Label(Func<string> text, TextStyle style)
@@ -34,6 +34,16 @@ public class Label(string text, TextStyle style) : Widget
 
     /// <summary>Whether some of the text gave way to an ellipsis.</summary>
     public bool IsCut => Fit(Size.X - Padding.Total.X).IsCut;
+
+    /// <summary>Whether the text was set smaller than its style to fit.</summary>
+    public bool IsShrunk
+    {
+        get
+        {
+            Fit(Size.X - Padding.Total.X);
+            return fitted!.Value.FontSize < Style.Size;
+        }
+    }
 
     /// <summary>
     /// A label that follows a value and formats it only when it changes, so that a still frame allocates nothing.
@@ -84,20 +94,21 @@ public class Label(string text, TextStyle style) : Widget
 
     private TextLayout Fit(float width)
     {
-        if (fitted is var (oldWidth, old) && oldWidth == width)
+        if (fitted is var (oldWidth, old, _) && oldWidth == width)
         {
             return old;
         }
 
         fitted?.Layout.Dispose();
         var layout = new TextLayout(shaped ??= Shape(Style), width, MaxLines, TextAlign);
-        float smallest = Math.Max(SmallestSize, Style.Size * SmallestShare);
-        for (float size = Style.Size - 1; layout.IsCut && size >= smallest; size--)
+        float fontSize = Style.Size, smallest = Math.Max(SmallestSize, Style.Size * SmallestShare);
+        while (layout.IsCut && fontSize - 1 >= smallest)
         {
-            layout = new(Shape(Style with { Size = size }), width, MaxLines, TextAlign);
+            layout.Dispose();
+            layout = new(Shape(Style with { Size = --fontSize }), width, MaxLines, TextAlign);
         }
 
-        fitted = (width, layout);
+        fitted = (width, layout, fontSize);
         return layout;
     }
 }

@@ -83,7 +83,10 @@ public static class MapXmlReader
             [
                 .. kinds["air"].Select(node => node.PlaceInAir(new Block())),
                 .. kinds["mov"].Select(node =>
-                    node.PlaceInAir(new Triggered { spd = node.Real("movSpd", 120_000), range = node.Real("movRange", 4.7f) })),
+                    node.PlaceInAir(new Triggered
+                    {
+                        spd = node.Real("movSpd", Triggered.DefaultForce), range = node.Real("movRange", Triggered.DefaultRange),
+                    })),
             ],
             flashings =
             [

@@ -15,6 +15,8 @@ public class SerializeableMapContent
     public int[] skillLevelTimes = new int[SkillLimitCount];
 
     public Groundplate[] ground = [];
+
+    [JsonConverter(typeof(BlocksConverter))]
     public Block[] blocks = [];
     public Coin[] coins = [];
     public Dissolving[] dissolvings = [];
@@ -75,14 +77,21 @@ public class SerializeableMapContent
         public Vector2 range;
     }
 
-    /// <summary>A trigger-moved block. It is listed among the plain blocks, and only the XML form keeps its settings.</summary>
+    /// <summary>
+    /// A trigger-moved block. It is listed among the plain blocks, with its force and range where they are known.
+    /// </summary>
     public sealed class Triggered : Block
     {
+        /// <summary>The force of a newly placed block, which drives it at four world units a second.</summary>
+        public const float DefaultForce = 120_000;
+
+        public const float DefaultRange = 4.7f;
+
         /// <summary>The driving force along its axis.</summary>
-        public float spd;
+        public float spd = DefaultForce;
 
         /// <summary>How far its two triggers lie from its place.</summary>
-        public float range;
+        public float range = DefaultRange;
     }
 
     public sealed class Coin

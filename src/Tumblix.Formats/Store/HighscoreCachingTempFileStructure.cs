@@ -11,4 +11,7 @@ public sealed class HighscoreCachingTempFileStructure
 
     /// <summary>Random digits, so that equal times make different files.</summary>
     public string salt = "";
+
+    /// <summary>The recorded run that made the time, in its text form; empty in a file of an older game.</summary>
+    public string run = "";
 }

@@ -135,6 +135,17 @@ public sealed class PieceTools(MapGenerator map, InitializeBlockIcons slots, Deb
         LetGo();
     }
 
+    /// <summary>Takes the carried piece off the map, as the eraser would.</summary>
+    public void PutAway()
+    {
+        if (draggedBlock is not null && DraggedTo is not null)
+        {
+            map.Remove(draggedBlock);
+            Deleted?.Invoke();
+            LetGo();
+        }
+    }
+
     /// <summary>Ends the press without a drop.</summary>
     public void LetGo() => (draggedBlock, DraggedTo, lastPlacedBlock, map.Lifted) = (null, null, null, null);
 

@@ -16,9 +16,10 @@ public sealed class RunReporter(
 {
     /// <summary>Sends a time that could gain the player a place, or a better one.</summary>
     /// <param name="score">In ticks.</param>
+    /// <param name="run">The run that made the time, for the server to play again.</param>
     /// <param name="placed">Called with the place won, from 1 to 3.</param>
     /// <param name="cached">Called when the server was out of reach and the time has been kept for later.</param>
-    public void ReportCustomMapScoreifLower(int score, Action<int> placed, Action cached)
+    public void ReportCustomMapScoreifLower(int score, RecordedRun run, Action<int> placed, Action cached)
     {
         debug.Log($"Reporting Highscore {score}");
         if (preGame.onlineCustomMapId < 0 || !CouldGainAPlace(score))
@@ -28,7 +29,8 @@ public sealed class RunReporter(
 
         // Taken now, since another map may be selected by the time of the reply.
         var (mapId, code, map) = (preGame.onlineCustomMapId, preGame.GetFormattedLevelCode(), library.selectedOnlineCustomMap);
-        caller.ReportScore(score, mapId, (success, response) =>
+        string recorded = RunText.Write(run);
+        caller.ReportScore(score, mapId, recorded, (success, response) =>
         {
             if (success)
             {
@@ -37,7 +39,7 @@ public sealed class RunReporter(
 
             // A reply that is no verdict may come from a hotspot's login page rather than the server.
             bool judged = response is >= ScoreCodes.NotPlaced and <= ScoreCodes.ThirdPlace;
-            if (!judged && Keep(score, mapId, code))
+            if (!judged && Keep(score, mapId, code, recorded))
             {
                 cached();
             }
@@ -59,7 +61,8 @@ public sealed class RunReporter(
         });
     }
 
-    public void ReportSkillLevel6OnCustomMapIfFirstTime()
+    /// <param name="run">A run that reached the level, for the server to play again.</param>
+    public void ReportSkillLevel6OnCustomMapIfFirstTime(RecordedRun run)
     {
         debug.Log("Reporting Skill Level 6");
         if (preGame.onlineCustomMapId < 0)
@@ -74,7 +77,7 @@ public sealed class RunReporter(
         }
 
         debug.Log("Es wird Skill Level 6 an den Server gemeldet, da das noch nicht für diese map getan wurde.");
-        caller.ReportSkillLevel6(preGame.onlineCustomMapId, success =>
+        caller.ReportSkillLevel6(preGame.onlineCustomMapId, RunText.Write(run), success =>
         {
             if (!success)
             {
@@ -97,7 +100,7 @@ public sealed class RunReporter(
         return Beats(preGame.onlineCustomMapHighScore_3) && Beats(own);
     }
 
-    private bool Keep(int score, int mapId, string code)
+    private bool Keep(int score, int mapId, string code, string run)
     {
         debug.LogWarning("Das Senden des Highsores an den Server hat nicht funktioniert.");
         if (prefs.Get(code + LevelKeys.BestRun, score) < score)
@@ -106,7 +109,7 @@ public sealed class RunReporter(
             return false;
         }
 
-        return cache.CacheHighscore(score, mapId);
+        return cache.CacheHighscore(score, mapId, run);
     }
 
     /// <param name="place">Counted from 0. It takes over from any lower place that the player held.</param>

@@ -20,12 +20,13 @@ public sealed class ScoreCache(
     private readonly HashSet<string> underWay = [];
 
     /// <summary>Reports a time in the name of a user, and answers with one of <see cref="ScoreCodes"/> or with 0.</summary>
-    internal delegate void Reporter(int userId, int ticks, int mapId, Action<int> done);
+    internal delegate void Reporter(int userId, int ticks, int mapId, string run, Action<int> done);
 
     public int cachedHighscores => Files().Length;
 
+    /// <param name="run">The run that made the time, in the form of <see cref="RunText"/>.</param>
     /// <returns>False when the disk refused.</returns>
-    public bool CacheHighscore(int deziseconds, int onlineMapId)
+    public bool CacheHighscore(int deziseconds, int onlineMapId, string run)
     {
         var score = new HighscoreCachingTempFileStructure
         {
@@ -33,6 +34,7 @@ public sealed class ScoreCache(
             userId = credentials.GetUserId(),
             time = deziseconds,
             salt = device.Random.Next(SaltBound).ToString(CultureInfo.InvariantCulture),
+            run = run,
         };
         string path = AtomicFile.FirstFree(device.PathOf(Folder), number => $"cache_{number}.tmp");
         if (!credentials.WriteToFile(path, PlainJson.Write(score), EncryptionKey.Password2))
@@ -69,9 +71,10 @@ public sealed class ScoreCache(
             }
             else if (score.userId == credentials.GetUserId() || score.userId == WireNumber.NoUser)
             {
-                // Any other time waits for the account that ran it.
+                // A time run before the player had an account counts for the account they have now. Any other time waits
+                // for the account that ran it.
                 underWay.Add(file);
-                report(score.userId, score.time, score.mapId, code => Settle(file, code));
+                report(credentials.GetUserId(), score.time, score.mapId, score.run, code => Settle(file, code));
             }
         }
 

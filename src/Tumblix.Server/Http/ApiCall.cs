@@ -33,6 +33,10 @@ internal sealed class ApiCall(HttpContext http, IFormCollection form, DateTimeOf
     public string Text(string name, int maxLength = int.MaxValue) =>
         form[name] is [{ } text] && text.Length <= maxLength ? text : throw Refusal.BadField(name);
 
+    /// <summary>A field that an older game does not send: null when it is missing or longer than the bound.</summary>
+    public string? Optional(string name, int maxLength) =>
+        form[name] is [{ } text] && text.Length <= maxLength ? text : null;
+
     public int Number(string name, int min = int.MinValue, int max = int.MaxValue) =>
         WireNumber.Read(Text(name)) is { } number && number >= min && number <= max ? number : throw Refusal.BadField(name);
 

@@ -2,13 +2,13 @@ using System.Data;
 
 namespace Tumblix.Server.Maps;
 
-/// <summary>The three best times of a map, each another player's.</summary>
+/// <summary>The three best times of a map, each another player's, each with the run that made it.</summary>
 internal static class Podium
 {
     private const int Places = 3;
 
     /// <returns>One of <see cref="ScoreCodes"/>.</returns>
-    public static int Enter(IDbConnection db, int mapId, int userId, int ticks)
+    public static int Enter(IDbConnection db, int mapId, int userId, int ticks, string run)
     {
         var holders = Load(db, mapId);
         if (holders.Any(holder => holder.UserId == userId && holder.Ticks <= ticks))
@@ -24,7 +24,7 @@ internal static class Podium
         }
 
         holders.RemoveAll(holder => holder.UserId == userId);
-        holders.Insert(ahead, (userId, ticks));
+        holders.Insert(ahead, (userId, ticks, run));
         Store(db, mapId, holders.Take(Places));
         return ScoreCodes.WorldRecord + ahead;
     }
@@ -38,15 +38,18 @@ internal static class Podium
         }
     }
 
-    private static List<(int UserId, int Ticks)> Load(IDbConnection db, int mapId) =>
-        [.. db.Query<(int, int)>("SELECT user_id, ticks FROM places WHERE map_id = @mapId ORDER BY place", new { mapId })];
+    private static List<(int UserId, int Ticks, string Run)> Load(IDbConnection db, int mapId) =>
+        [
+            .. db.Query<(int, int, string)>(
+                "SELECT user_id, ticks, run FROM places WHERE map_id = @mapId ORDER BY place", new { mapId }),
+        ];
 
     // Deleted and inserted, never updated, since those are the triggers that keep the players' totals.
-    private static void Store(IDbConnection db, int mapId, IEnumerable<(int UserId, int Ticks)> holders)
+    private static void Store(IDbConnection db, int mapId, IEnumerable<(int UserId, int Ticks, string Run)> holders)
     {
         db.Execute("DELETE FROM places WHERE map_id = @mapId", new { mapId });
         db.Execute(
-            "INSERT INTO places VALUES (@mapId, @place, @UserId, @Ticks)",
-            holders.Select((holder, index) => new { mapId, place = index + 1, holder.UserId, holder.Ticks }));
+            "INSERT INTO places (map_id, place, user_id, ticks, run) VALUES (@mapId, @place, @UserId, @Ticks, @Run)",
+            holders.Select((holder, index) => new { mapId, place = index + 1, holder.UserId, holder.Ticks, holder.Run }));
     }
 }

@@ -36,8 +36,11 @@ public sealed class InputTests
         Assert.Equal(["open", "cover"], clicks);
     }
 
-    [Fact]
-    public void AKeyThatIsStillHeldPressesNothingAndOneThatAWidgetTookIsNotReadAgain()
+    /// <param name="hostMarksRepeats">Whether the host tells the repeats of a held key from new presses.</param>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AKeyThatIsStillHeldPressesNothingAndOneThatAWidgetTookIsNotReadAgain(bool hostMarksRepeats)
     {
         var button = Button("next").GoBackOnKeycodeEsc().Hidden();
         var test = new TestStage(button);
@@ -45,8 +48,9 @@ public sealed class InputTests
         Assert.True(test.Stage.Input.WasPressed(Key.Space));
 
         button.Visible = true;
-        test.Post(new InputEvent.KeyDown(Key.Space, IsRepeat: true));
+        test.Post(new InputEvent.KeyDown(Key.Space, IsRepeat: hostMarksRepeats));
         Assert.Empty(clicks);
+        Assert.False(test.Stage.Input.WasPressed(Key.Space));
 
         test.Press(Key.Escape);
         Assert.Equal(["next"], clicks);

@@ -8,7 +8,7 @@ public sealed class MapJsonTests
 {
     private static readonly string EveryKindOfPiece = """
         {"version":1,"hasSpecialRules":true,"skillLevelTimes":[170,130,70,49,35,14,7],"ground":[{"id":-2,"pX":-10,"pY":7}],
-        "blocks":[{"id":3,"pX":1.5,"pY":-0.1}],"coins":[{"pX":2,"pY":3}],"dissolvings":[{"id":4,"pX":5,"pY":6}],
+        "blocks":[{"id":3,"pX":1.5,"pY":-0.1},{"id":8,"pX":3,"pY":4,"spd":90000,"range":6}],"coins":[{"pX":2,"pY":3}],"dissolvings":[{"id":4,"pX":5,"pY":6}],
         "flashings":[{"id":5,"pX":7,"pY":8,"ofst":10,"drtion":50}],
         "movings":[{"id":6,"pX":9,"pY":1,"startDir":true,"spd":1.25,"range":{"x":4,"y":0.5}}],
         "spinnings":[{"id":7,"pX":2,"pY":2,"ofst":45,"spd":-2}],"starts":[{"id":0,"pX":0,"pY":1}],
@@ -19,6 +19,14 @@ public sealed class MapJsonTests
 
     [Fact]
     public void WritesWhatItReadInTheSameMemberOrder() => Assert.Equal(EveryKindOfPiece, MapJson.Write(Read(EveryKindOfPiece)));
+
+    [Fact]
+    public void OnlyABlockWithAForceOrRangeIsTriggeredAndBothAreKept()
+    {
+        var blocks = Read(EveryKindOfPiece).blocks;
+        Assert.IsNotType<SerializeableMapContent.Triggered>(blocks[0]);
+        Assert.Equal((90_000f, 6f), blocks[1] is SerializeableMapContent.Triggered ram ? (ram.spd, ram.range) : default);
+    }
 
     [Fact]
     public void ADownloadedMapHasItsContentFirstAndItsPathLast()
@@ -49,6 +57,7 @@ public sealed class MapJsonTests
     [InlineData("""{"blocks":[null]}""", MapProblem.NotAMap)]
     [InlineData("""{"blocks":[{"pX":1}""", MapProblem.NotAMap)]
     [InlineData("""{"blocks":[{"pX":"NaN"}]}""", MapProblem.BadNumber)]
+    [InlineData("""{"blocks":[{"spd":1e9}]}""", MapProblem.BadNumber)]
     [InlineData("""{"coins":[{"pY":1e39}]}""", MapProblem.BadNumber)]
     [InlineData("""{"movings":[{"range":{"x":1e9}}]}""", MapProblem.BadNumber)]
     [InlineData("""{"flashings":[{"drtion":-1}]}""", MapProblem.BadNumber)]

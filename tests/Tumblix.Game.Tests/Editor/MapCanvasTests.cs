@@ -1,5 +1,6 @@
 using Tumblix.Engine.Drawing;
 using Tumblix.Engine.Input;
+using Tumblix.Game.Core;
 using Tumblix.Game.Editor;
 using Tumblix.Game.Editor.Screens.Pieces;
 using Tumblix.Harness;
@@ -37,6 +38,20 @@ public sealed class MapCanvasTests : IDisposable
         Map.Add(new DragableObject(1, game.Editor.Camera.ToWorld(covered)));
         game.Press(Key.T).Click(covered with { X = 100 }).Press(Key.O).Drag(game.OnMap(12, 12), covered);
         Assert.Equal((0, 1), (Map.Count(0), Map.Count(1)));
+    }
+
+    [Fact]
+    public void APieceDroppedOnAControlLeavesTheMapAsAnErasedOneDoes()
+    {
+        var palette = game.Find<PaletteDock>().StageBounds.Center;
+        game.PlacePiece(0, 10.3f, 10.3f).Click(game.OnMap(14.5f, 10.5f));
+        Map.MarkSaved();
+
+        game.Drag(game.OnMap(11, 11), palette);
+
+        Assert.Equal((1, true), (Map.Count(0), Map.HasUnsavedChanges));
+        Assert.Null(Map.PieceAt(new(11, 11)));
+        Assert.True(game.App.AudioManager.IsPlaying(AudioManager.s_blockDelete));
     }
 
     [Fact]

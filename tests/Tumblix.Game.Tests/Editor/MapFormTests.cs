@@ -25,6 +25,7 @@ public sealed class MapFormTests
             var record = map.ToRecord();
             Assert.True(MapJson.TryRead(MapJson.Write(record), out SerializeableLocalTumblixMap? fromJson, out _));
             Assert.Equal(MapJson.Write(record), MapJson.Write(Opened(fromJson).ToRecord()));
+            Assert.Equal(Contents(map), Contents(Opened(fromJson)));
 
             Assert.True(MapXmlReader.TryRead(MapXmlWriter.Write(record, culture), out var fromXml, out _));
             Assert.Equal(Contents(map), Contents(Opened(fromXml)));

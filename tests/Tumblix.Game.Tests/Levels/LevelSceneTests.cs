@@ -1,5 +1,6 @@
 using Rule = Tumblix.Formats.Maps.SerializeableMapContent.Rule;
 using Tumblix.Engine.Input;
+using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 using Tumblix.Game.Levels.Screens;
 using Tumblix.Game.Progression;
@@ -28,6 +29,41 @@ public sealed class LevelSceneTests
         Assert.Equal((scene, 1, 0), (game.Level, scene.Map.level, game.PreGame.coinsCollectedInCurrentRun));
         game.PlayRoute().PassAchievements();
         Assert.Equal((2, 1), (game.Prefs.Get("0-A-0-0 total runs", 0), game.Prefs.Get("0-A-0-1 total runs", 0)));
+    }
+
+    [Fact]
+    public void AJumpMashedThroughTheFinishAnswersNeitherThePopUpNorTheResult()
+    {
+        using var game = TestGame.Start();
+        game.App.SocialManager.UpdateAchievementProgress(Achievement.Runs, Halvex.achievementTodos[Achievement.Runs] - 1);
+        var scene = game.OpenLevel().PlayRoute().Level;
+
+        MashJumpUntil(game, () => game.All<AchievementPostGame>().SelectMany(popUp => popUp.Shown()).OfType<Modal>().Any());
+        Assert.False(game.App.Achievements.IsCollected(Achievement.Runs));
+
+        game.WaitFor(() => game.Stage.Focus.BackControl is not null).Press(Key.Escape);
+        MashJumpUntil(game, () => game.All<ShowSkillLevel>().Any());
+        Assert.Equal((scene, 0), (game.Level, scene.Map.level));
+
+        // Once it has settled, the same key leads on.
+        game.Wait(0.2).Press(Key.Space).Settle();
+        Assert.Equal(1, scene.Map.level);
+    }
+
+    /// <summary>Taps jump ten times a second until something appears, and on for a little less than the guard after it.</summary>
+    private static void MashJumpUntil(TestGame game, Func<bool> appeared)
+    {
+        double since = game.Stage.Time.RealNow;
+        while (!appeared())
+        {
+            Assert.True(game.Stage.Time.RealNow - since < 5, "nothing appeared");
+            game.Press(Key.Space).Wait(0.1);
+        }
+
+        for (double seen = game.Stage.Time.RealNow; game.Stage.Time.RealNow < seen + AfterPlay.GuardSeconds - 0.2;)
+        {
+            game.Press(Key.Space).Wait(0.1);
+        }
     }
 
     [Fact]

@@ -31,6 +31,19 @@ public sealed class LevelViewTests : IDisposable
         Assert.Equal(perimeter, open.Sum(edge => Vector2.Distance(edge.From, edge.To)), tolerance: 0.05f);
     }
 
+    [Fact]
+    public void AnOutlineShowsTheFloorOfAValleyButNotTheDepthOfTheGroundNorTheWallsAndCeiling()
+    {
+        Solid[] ground =
+        [
+            Ground(-30, -10, -20, 20), Ground(-20, -10, 0, 0), Ground(0, -10, 10, -6), Ground(10, -10, 30, 0),
+            Ground(-20, 12, 30, 14),
+        ];
+        var layout = new LevelLayout(ground, [new(5, -3)], [new(-15, 2)], [new Box(new(24, 0), new(26, 6))]);
+
+        Assert.Equal(new Box(new(-15, -6), new(25, 2)), LevelOutline.Framed(layout));
+    }
+
     [Theory]
     [InlineData(0, 700, 490)]
     [InlineData(90, 690, 600)]
@@ -87,6 +100,30 @@ public sealed class LevelViewTests : IDisposable
             view.Advance(GameTime.StepSeconds, 1);
             Assert.True(playground.Orb.Velocity.Y > -3 || view.Cameras[0].Visible.Min.Y < 0, $"no floor in step {step}");
         }
+    }
+
+    [Theory]
+    [InlineData(75, 1280, 720, 24)]
+    [InlineData(46, 1280, 360, 12)]
+    [InlineData(46, 1280, 360, 24)]
+    public void TheEndOfALongFallIsInViewWellBeforeTouchdown(float fieldOfView, int width, int height, float drop)
+    {
+        var playground = new Playground(new Vector2(0, drop + 0.5f), Floor, Ground(-20, -1, 2, drop));
+        using var view = new LevelView(playground.Level, 0);
+        var camera = view.Cameras[0];
+        (camera.Viewport, camera.FieldOfView) = (SKRect.Create(width, height), fieldOfView);
+        view.Cut();
+
+        List<bool> floorShown = [];
+        while (playground.Play(1, move: 1)[0].Position.Y > 0.6f)
+        {
+            view.AfterStep();
+            view.Advance(GameTime.StepSeconds, 1);
+            floorShown.Add(camera.Visible.Min.Y < -0.1f);
+        }
+
+        int warned = floorShown.Count - floorShown.FindLastIndex(shown => !shown) - 1;
+        Assert.True(warned >= 0.4f * GameTime.StepsPerSecond, $"the floor came into view {warned} steps before touchdown");
     }
 
     [Fact]

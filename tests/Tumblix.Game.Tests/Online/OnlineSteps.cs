@@ -8,15 +8,17 @@ namespace Tumblix.Game.Tests.Online;
 /// <summary>Turns the client's callbacks into return values, by running frames until the answer is there.</summary>
 internal static class OnlineSteps
 {
-    public static SerializeableLocalTumblixMap NewMap(string title) => new()
+    /// <summary>A short track that rolling right finishes, with a block sunk into its ground.</summary>
+    public static SerializeableLocalTumblixMap NewMap(string title)
     {
-        version = 1,
-        mapTitle = title,
-        background = 2,
-        mapLength = 60,
-        obstacles = 1,
-        blocks = [new() { id = 3, pX = 1.5f }],
-    };
+        var map = SampleMaps.Flat(pieces: 0, coins: 0);
+        (map.version, map.mapTitle, map.background, map.mapLength, map.obstacles) = (1, title, 2, 60, 1);
+        map.blocks = [new() { id = 3, pX = 1.5f }];
+        return map;
+    }
+
+    /// <summary>Real runs on <see cref="NewMap"/>.</summary>
+    public static SampleRuns Runs { get; } = new(NewMap(""));
 
     public static T Ask<T>(this TestGame game, Action<DatabaseCaller, Action<T>> operation)
     {
@@ -58,7 +60,7 @@ internal static class OnlineSteps
     }
 
     public static int Run(this TestGame game, int mapId, int ticks) =>
-        game.Ask<bool, int>((caller, done) => caller.ReportScore(ticks, mapId, done)).Item2;
+        game.Ask<bool, int>((caller, done) => caller.ReportScore(ticks, mapId, Runs.TextTaking(ticks), done)).Item2;
 
     public static bool Refresh(this TestGame game, SerializeableOnlineTumblixMap map) =>
         game.Ask<bool, SerializeableOnlineTumblixMap?>((caller, done) => caller.UpdateMap(map, done)).Item1;

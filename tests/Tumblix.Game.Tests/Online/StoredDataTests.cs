@@ -21,9 +21,9 @@ public sealed class StoredDataTests : ScriptedTest
     public void ACachedTimeIsSentOnceAtATimeAndDeletedOnlyOnAVerdict(string reply, int left)
     {
         Server.Answer(reply);
-        Cache.CacheHighscore(1234, 5);
+        Cache.CacheHighscore(1234, 5, "1;0;0,0,0,0,0;7;20r;");
         Assert.Matches(
-            """^{"mapId":5,"userId":4711,"time":1234,"salt":"\d{1,7}"}$""",
+            """^{"mapId":5,"userId":4711,"time":1234,"salt":"\d{1,7}","run":"1;0;0,0,0,0,0;7;20r;"}$""",
             Game.App.UserCredentialManager.ReadFile(Game.App.Device.PathOf("cache", "cache_0.tmp"), EncryptionKey.Password2));
 
         Game.App.DatabaseCaller.PushCachedHighscores();
@@ -44,16 +44,16 @@ public sealed class StoredDataTests : ScriptedTest
         Server.Answer("2");
 
         Assert.Equal(0, Game.PushCache().App.ScoreCache.cachedHighscores);
-        Assert.EndsWith("userid=4711 mapid=7 highscore=321", Server.Forms.Single());
+        Assert.EndsWith("userid=4711 mapid=7 highscore=321 run=", Server.Forms.Single());
     }
 
     [Fact]
-    public void ACachedTimeWaitsForTheAccountThatRanIt()
+    public void ACachedTimeWaitsForTheAccountThatRanItAndOneRunWithoutAnyGoesToTheAccountOfNow()
     {
         var credentials = Game.App.UserCredentialManager;
-        Cache.CacheHighscore(100, 5);
+        Cache.CacheHighscore(100, 5, "");
         credentials.DeleteLocalUser();
-        Cache.CacheHighscore(200, 5);
+        Cache.CacheHighscore(200, 5, "R");
         File.WriteAllText(Path.Combine(Game.DataFolder, "cache", "junk"), EncipheredId);
         credentials.SaveUserId(8, "another");
 
@@ -61,7 +61,7 @@ public sealed class StoredDataTests : ScriptedTest
         Assert.Equal(3, Game.PushCache().App.ScoreCache.cachedHighscores);
         Game.Shell.HasNetwork = true;
         Assert.Equal(1, Game.PushCache().App.ScoreCache.cachedHighscores);
-        Assert.EndsWith("userid=-1 mapid=5 highscore=200", Server.Forms.Single());
+        Assert.EndsWith("userid=8 mapid=5 highscore=200 run=R", Server.Forms.Single());
     }
 
     [Fact]
@@ -118,7 +118,7 @@ public sealed class StoredDataTests : ScriptedTest
 
         Assert.False(Game.Ask<bool>((caller, done) =>
         {
-            caller.ReportSkillLevel6(5, done);
+            caller.ReportSkillLevel6(5, "", done);
             Game.PreGame.LoadCustomMapStatsToStaticMemory(true, new() { mapId = 6, author = "Bo", name = "Pit" });
         }));
 

@@ -83,11 +83,11 @@ public sealed class TwoPlayersTests : RealServerTest
         ada.Run(hill.mapId, 500);
         var copy = ada.Download(ada.Store()[0]);
 
-        ada.App.ScoreCache.CacheHighscore(300, hill.mapId);
+        ada.App.ScoreCache.CacheHighscore(300, hill.mapId, OnlineSteps.Runs.TextTaking(300));
         ada.PushCache().Refresh(copy);
         Assert.Equal("Ada", copy.highscoreUser);
 
-        ada.App.ScoreCache.CacheHighscore(200, hill.mapId);
+        ada.App.ScoreCache.CacheHighscore(200, hill.mapId, OnlineSteps.Runs.TextTaking(200));
         Assert.True(ada.Ask<bool>((_, done) => ada.App.OnlineAccount.Delete(done)));
         ada.SignUp("Ada again").PushCache().Refresh(copy);
         Assert.Equal(("Bo", 0), (copy.highscoreUser, ada.App.ScoreCache.cachedHighscores));
@@ -102,7 +102,7 @@ public sealed class TwoPlayersTests : RealServerTest
         await Server.StopAsync();
 
         Assert.Equal(0, ada.Run(mapId, 321));
-        ada.App.ScoreCache.CacheHighscore(321, mapId);
+        ada.App.ScoreCache.CacheHighscore(321, mapId, OnlineSteps.Runs.TextTaking(321));
         Assert.Equal(1, ada.PushCache().App.ScoreCache.cachedHighscores);
 
         await using var nextLaunch = new EmbeddedServer(ServerFolder);
@@ -166,7 +166,7 @@ public sealed class TwoPlayersTests : RealServerTest
         using var other = new ScriptedServer();
         var (home, map) = (ada.Server, ada.Publish("Hill"));
         ada.Prefs.Set(AccountKeys.UserName, "Ada");
-        ada.App.ScoreCache.CacheHighscore(321, map.mapId);
+        ada.App.ScoreCache.CacheHighscore(321, map.mapId, OnlineSteps.Runs.TextTaking(321));
 
         ada.Server = ServerConnection.Shared(other.Address);
         ada.Relaunch().PushCache().Ask<bool>((caller, done) => caller.ReportLevel(2, done));

@@ -1,4 +1,5 @@
 using Tumblix.Engine.Input;
+using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 using Tumblix.Game.Core.Screens;
 using Tumblix.Game.Levels;
@@ -72,7 +73,7 @@ public sealed class AchievementTests : IDisposable
         Social.UpdateAchievementProgress(Achievement.QuickRun, 1);
         game.PreGame.unlockedAchievements.Push(Achievement.QuickRun);
         game.Stage.Scenes.Show(new AchievementPostGame(() => dismissed = true));
-        game.Wait(0.5).Press(Key.Enter, Key.Enter);
+        game.Wait(0.2 + AfterPlay.GuardSeconds).Press(Key.Enter, Key.Enter);
         Assert.Equal((1000 + 2500, true), (game.Bank.coins, dismissed));
     }
 

@@ -1,4 +1,5 @@
 using Tumblix.Engine.Input;
+using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 using Tumblix.Game.Levels;
 using Tumblix.Game.Progression;
@@ -39,7 +40,7 @@ public sealed class GamepadTests
         game.PreGame.showMagicBoxContextInNROunds = 1;
         new ResultStage(game).Finish(new FinishedRun(0, 900, 4));
 
-        Assert.False(game.Press(Key.PadRight).Frame().Shows("Enter"));
+        Assert.False(game.Wait(AfterPlay.GuardSeconds + 0.1).Press(Key.PadRight).Frame().Shows("Enter"));
         Assert.Empty(game.OutOfThePadsReach());
     }
 }

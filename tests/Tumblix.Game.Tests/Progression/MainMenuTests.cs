@@ -1,4 +1,5 @@
 using Tumblix.Engine.Input;
+using Tumblix.Engine.Widgets;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Core;
 using Tumblix.Game.Progression;
@@ -22,6 +23,20 @@ public sealed class MainMenuTests
         Assert.True(game.Shows("Market"));
         Assert.False(game.PreGame.loggedIntoSocialNetwork);
         Assert.Equal([4, 8], game.App.Notifications.Scheduled.Select(it => (it.FireTime - game.Setup.Now).Days).Order());
+    }
+
+    [Theory]
+    [InlineData("en", 960)]
+    [InlineData("en", 1280)]
+    [InlineData("de", 960)]
+    [InlineData("de", 1280)]
+    public void TheFourTilesAreEquallyWideAndNameThemselvesInFull(string language, int width)
+    {
+        using var game = TestGame.Start(new TestSetup { Language = language, Size = new(width, 720) }).PassTitle();
+
+        var tiles = new[] { "menu-market", "menu-achievements", "menu-training", "settings" }.Select(game.Control).ToList();
+        Assert.Single(tiles.Select(tile => tile.Size.X).Distinct());
+        Assert.DoesNotContain(tiles.SelectMany(tile => tile.Shown().OfType<Label>()), label => label.IsShrunk || label.IsCut);
     }
 
     [Fact]

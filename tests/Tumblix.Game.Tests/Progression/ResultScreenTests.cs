@@ -90,12 +90,15 @@ public sealed class ResultScreenTests : IDisposable
     [InlineData(0, false, nameof(IRunActions.LoadNextLevel))]
     [InlineData(4, true, nameof(IRunActions.LoadNextLevel))]
     [InlineData(5, true, nameof(IRunActions.NavigationStackPop))]
-    public void EnterLeadsOnFromTheFirstFrame(int levelNr, bool hasPrevious, string chosen)
+    public void EnterLeadsOnOnceTheResultHasSettled(int levelNr, bool hasPrevious, string chosen)
     {
         game.PreGame.s_selectedLVL = levelNr;
         level.Finish(new FinishedRun(0, 900, 4));
         Assert.Equal(hasPrevious, game.Find<SoloResult>().btn_previousLevel.Enabled);
         game.Press(Key.Enter);
+        Assert.Null(level.Chosen);
+
+        game.Wait(AfterPlay.GuardSeconds + 0.1).Press(Key.Enter);
         Assert.Equal(chosen, level.Chosen);
     }
 
@@ -159,7 +162,7 @@ public sealed class ResultScreenTests : IDisposable
         game.Prefs.Set(Halvex.GetOrbCoinMultCode(1), 2);
         (game.PreGame.s_selectedLVL, game.PreGame.multiplayerPlayingPlayer) = (5, 2);
         level.Finish(new(0, 700, 5) { playerInfo = roster[0] }, new(1, 1400, 2) { playerInfo = roster[1] });
-        game.Press(Key.Enter);
+        game.Wait(AfterPlay.GuardSeconds + 0.1).Press(Key.Enter);
         Assert.Equal((1000 + (10 + 2) * 5, nameof(IRunActions.ReplayWithNextMPPlayers)), (game.Bank.coins, level.Chosen));
 
         game.PreGame.multiplayerPlayingPlayer = 3;

@@ -86,13 +86,13 @@ public sealed class BenchServerCommand : ICommand
         {
             double[] times = [.. kind.Select(sample => sample.Milliseconds).Order()];
             double p99 = times[times.Length * 99 / 100];
-            met &= p99 <= TargetMilliseconds || kind.Key is not (Crowd.StorePage or Crowd.UserList);
+            met &= p99 <= TargetMilliseconds || kind.Key is not (Crowd.StorePage or Crowd.UserList or Crowd.Score);
             Console.WriteLine($"{kind.Key,-14}{times.Length,10}{times[times.Length / 2],10:F1}{p99,10:F1}");
         }
 
         Console.WriteLine(
             $"{(met ? "Met" : "Missed")}: {TargetRate:N0} a second without error, "
-            + $"p99 of {TargetMilliseconds} ms for a {Crowd.StorePage} and the {Crowd.UserList}.");
+            + $"p99 of {TargetMilliseconds} ms for a {Crowd.StorePage}, the {Crowd.UserList} and a {Crowd.Score} with its run.");
         return met;
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Net.Http.Headers;
 using Microsoft.Extensions.Time.Testing;
 using Tumblix.Formats.Maps;
+using Tumblix.Harness;
 using static Tumblix.Formats.Store.ApiPaths;
 
 namespace Tumblix.Tools.ServerBench;
@@ -11,6 +12,7 @@ internal sealed class Crowd(HttpClient http, string apiKey)
 {
     public const string StorePage = "store page";
     public const string UserList = "user list";
+    public const string Score = "verified score";
 
     private const int PageSize = 32;
     private const int Teams = 500;
@@ -20,10 +22,13 @@ internal sealed class Crowd(HttpClient http, string apiKey)
     private static readonly string[] Syllables = ["ka", "lo", "mi", "ren", "tor", "vü", "zen", "ор", "bit", "sky", "qua", "dex"];
     private static readonly ParallelOptions Filling = new() { MaxDegreeOfParallelism = 64 };
 
-    private static readonly string Content = MapJson.Write(new SerializeableLocalTumblixMap
-    {
-        blocks = [.. Enumerable.Range(0, 40).Select(x => new SerializeableMapContent.Block { pX = x })],
-    });
+    // Special blocks of every kind hang over a long track, to be worked out at every step of a run that it checks.
+    private static readonly SerializeableLocalTumblixMap Track = WithBlocks(SampleMaps.Flat(pieces: 8, coins: 10));
+    private static readonly string Content = MapJson.Write(Track);
+
+    // Real runs of the track from half a minute to a minute and a half, which the server plays again.
+    private static readonly (int Ticks, string Run)[] Runs = [.. Enumerable.Range(0, 32).Select(i => 1500 + (i * 97))
+        .Select(ticks => (ticks, new SampleRuns(Track).TextTaking(ticks)))];
 
     private Player[] players = [];
     private int maps;
@@ -50,7 +55,7 @@ internal sealed class Crowd(HttpClient http, string apiKey)
             clock.Advance(TimeSpan.FromDays(StoreAgeDays) / mapCount);
             await Upload();
         });
-        await Parallel.ForAsync(0, mapCount, Filling, async (i, _) => await (i % 4 == 0 ? Like() : Score()));
+        await Parallel.ForAsync(0, mapCount, Filling, async (i, _) => await (i % 4 == 0 ? Like() : ReportScore()));
     }
 
     /// <summary>Starts one request, of a kind drawn by its share of the traffic in per cent.</summary>
@@ -64,7 +69,7 @@ internal sealed class Crowd(HttpClient http, string apiKey)
         < 50 => ("profile", Post(API_METHOD_GET_USER_INFO, Anyone)),
         < 70 => ("map record", Post(API_METHOD_GET_MAP_INFO, null, AnyMap)),
         < 82 => ("download", Post(API_METHOD_DOWNLOAD_MAP, Anyone, AnyMap, ("isfirstdownload", 1))),
-        < 93 => ("score", Score()),
+        < 93 => (Score, ReportScore()),
         < 98 => ("like", Like()),
         _ => ("upload", Upload()),
     };
@@ -87,7 +92,23 @@ internal sealed class Crowd(HttpClient http, string apiKey)
         API_METHOD_CREATE_MAP, Anyone, ("mapname", Word(4)), ("background", Draw(5)), ("obstacles", Draw(300)),
         ("maplength", Draw(1000)), ("content", Content), ("editorversion", 1), ("hasrules", 0));
 
-    private Task Score() => Post(API_METHOD_REPORT_SCORE, Anyone, AnyMap, ("highscore", 500 + Draw(3000)));
+    private Task ReportScore()
+    {
+        var (ticks, run) = Pick(Runs);
+        return Post(API_METHOD_REPORT_SCORE, Anyone, AnyMap, ("highscore", ticks), ("run", run));
+    }
+
+    private static SerializeableLocalTumblixMap WithBlocks(SerializeableLocalTumblixMap map)
+    {
+        var start = new Vector2(map.starts[0].pX, map.starts[0].pY);
+        map.blocks = [.. Enumerable.Range(0, 40).Select(i => new SerializeableMapContent.Block
+        {
+            id = 54 + (i % 30),
+            pX = start.X + 4 + (i * 3.5f),
+            pY = start.Y + 4,
+        })];
+        return map;
+    }
 
     private Task Like() => Post(API_METHOD_LIKE_MAP, Anyone, AnyMap);
 

@@ -2,6 +2,7 @@ using Tumblix.Engine.Input;
 using Tumblix.Game;
 using Tumblix.Game.Core;
 using Tumblix.Game.Economy;
+using Tumblix.Game.Economy.Screens.Boxes;
 using Tumblix.Game.Economy.Screens.Markets;
 using Tumblix.Game.Progression;
 using Tumblix.Harness;
@@ -104,6 +105,7 @@ public sealed class EconomyShots : IShotSet
         studio.Shoot(game.Click("loot-box"), "loot-box-offer");
         game.Click("open-box").App.LootBoxes.Paid.Fill([0, 18, 5]);
         studio.Shoot(game.Open(SceneNames.NotesBox), "loot-box-dealt", after: 1);
+        studio.Shoot(game.Click(game.Find<EventHandlerLootBox>().Cards[1]), "loot-box-turned", after: 2);
         studio.Shoot(game.Click("reveal-all"), "loot-box-open", after: 3);
     }
 }

@@ -4,7 +4,6 @@ using Tumblix.Engine.Widgets;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Editor.Screens.Panels;
-using Tumblix.Game.Levels;
 using Tumblix.Game.Levels.Screens;
 
 namespace Tumblix.Game.Editor.Screens;
@@ -67,7 +66,7 @@ public sealed class TestPlay(MapGenerator map, Vector2 viewCenter, Action stop) 
         {
             Focusable = false,
             KeyHint = I18n["key-enter"],
-        }.Compact().Shortcut(Key.Enter, Key.PadNorth).ShownWhen(() => Times.OfferedRun is not null),
+        }.Compact().Shortcut(Key.Enter, Key.PadNorth).ShownWhen(() => Times.OfferedRun is not null).GuardedAfterPlay(),
     }.Padded(Space.M);
 
     private string Outcome() =>

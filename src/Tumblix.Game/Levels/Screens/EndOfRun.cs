@@ -70,13 +70,15 @@ public sealed class EndOfRun(IRunActions actions, Run run, TumblixMap map, int n
     {
         // The reply may come after the scene has gone.
         var (toasts, i18n) = (App.Toasts, I18n);
+        var fastest = runs.MinBy(finished => finished.stopWatch)!;
         App.RunReporter.ReportCustomMapScoreifLower(
-            runs.Min(finished => finished.stopWatch),
+            fastest.stopWatch,
+            fastest.Recording!,
             placed: place => toasts.Show(i18n[$"run-place-{place}"], place == 1 ? Icon.Trophy : Icon.Medal),
             cached: () => toasts.Show(i18n["run-score-cached"], Icon.CloudArrowUp));
-        if (runs.Any(finished => finished.currentSkillLevel == RunClock.BestSkillLevel))
+        if (runs.FirstOrDefault(finished => finished.currentSkillLevel == RunClock.BestSkillLevel) is { } topSkill)
         {
-            App.RunReporter.ReportSkillLevel6OnCustomMapIfFirstTime();
+            App.RunReporter.ReportSkillLevel6OnCustomMapIfFirstTime(topSkill.Recording!);
         }
     }
 

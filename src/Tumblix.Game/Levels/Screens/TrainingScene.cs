@@ -62,6 +62,6 @@ public sealed class TrainingScene : RunScene
                 new Button(I18n["training-again"], Icon.ArrowCounterClockwise, QuickRestartGame).Shortcut(Key.R),
                 new Button(I18n["training-new"], Icon.DiceFive, Reload, ButtonKind.Primary).Grows(),
             },
-        });
+        }.GuardedAfterPlay());
     }
 }

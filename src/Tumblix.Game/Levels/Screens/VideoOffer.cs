@@ -1,4 +1,3 @@
-using Tumblix.Engine.Timing;
 using Tumblix.Engine.Widgets;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Items;
@@ -27,18 +26,7 @@ public sealed class VideoOffer(Action reward, Action resume) : GameComponent
             new Button(I18n["run-video-skip"], Close),
             new UniversalRewardedAd(I18n["run-video-watch"], ButtonKind.Primary) { OnWatchedAdToCompletion = Reward },
         },
-    };
-
-    // The offer opens in the middle of steering and jumping, and the next such key must not answer it.
-    protected override void Start() => _ = BecomeUsable();
-
-    private async Routine BecomeUsable()
-    {
-        const float GuardSeconds = 0.6f;
-        Enabled = false;
-        await Wait.RealSeconds(GuardSeconds);
-        Enabled = true;
-    }
+    }.GuardedAfterPlay();
 
     private void Reward()
     {

@@ -1,10 +1,7 @@
-using Tumblix.Simulation.Physics;
 using Tumblix.Engine.Timing;
 using Tumblix.Game.Levels.Career;
-using Tumblix.Simulation.Layout;
 using Tumblix.Game.Levels.Screens;
 using Tumblix.Game.Levels.Screens.View;
-using Tumblix.Simulation;
 
 namespace Tumblix.Tools.Levels.Checks;
 
@@ -22,7 +19,9 @@ public sealed record Screen(string Name, SKRect Viewport, float FieldOfView)
 
 /// <summary>Where a flight ended on a floor, and how long before touchdown the camera showed that place.</summary>
 /// <param name="Warning">Seconds for which the place had been in view without a break when the orb touched down.</param>
-public readonly record struct Landing(Vector2 Place, float Flight, float Warning, bool SeenAtTakeOff);
+/// <param name="OnBlock">Whether it landed on a moving block.</param>
+public readonly record struct Landing(
+    Vector2 Place, Vector2 TakeOff, float Flight, float Warning, bool SeenAtTakeOff, bool OnBlock);
 
 /// <summary>
 /// Plays a route through the game's own view of a level, fed as the level scene feeds it (a step of the simulation, then
@@ -33,6 +32,9 @@ public static class LandingSight
 {
     /// <summary>The display's rate. A camera eases a little differently at other rates, not enough to matter here.</summary>
     private const int FramesPerSecond = 60;
+
+    /// <summary>A step's length, less a rounding error, so that sixty frames pay for exactly fifty steps.</summary>
+    private const double StepSeconds = (1.0 / GameTime.StepsPerSecond) - 1e-6;
 
     public static List<Landing> Of(LevelLayout layout, Route route, Screen screen, float shortestFlight)
     {
@@ -45,53 +47,59 @@ public static class LandingSight
 
         // The part of the world in view after each frame, with the number of steps taken by then.
         List<(int Steps, Box Visible)> frames = [];
-        List<(Vector2 Place, int TakeOff, int Touchdown)> flights = [];
-        int airborne = 0, steps = 0;
+        List<Landing> landings = [];
+        List<Vector2> path = [orb.Position];
+        int airborne = 0;
         double unspent = 0;
         var inputs = route.Inputs;
-        while (steps < inputs.Length && !orb.Events.HasFlag(OrbEvents.EnteredFinish))
+        while (path.Count <= inputs.Length && !orb.Events.HasFlag(OrbEvents.EnteredFinish))
         {
-            unspent += 1.0 / FramesPerSecond;
-            for (; unspent >= GameTime.StepSeconds - 1e-9 && steps < inputs.Length; unspent -= GameTime.StepSeconds)
+            for (unspent += 1.0 / FramesPerSecond; unspent >= StepSeconds && path.Count <= inputs.Length; unspent -= 1.0 / GameTime.StepsPerSecond)
             {
-                orb.Input = inputs[steps++];
+                orb.Input = inputs[path.Count - 1];
                 level.Step();
                 view.AfterStep();
+                path.Add(orb.Position);
                 var touches = orb.State.Touches;
                 if (touches.OnFloor && airborne * GameTime.StepSeconds >= shortestFlight)
                 {
-                    flights.Add((orb.Position, steps - airborne, steps));
+                    bool onBlock = orb.State.Carrier is int carrier && layout.Solids[carrier].Motion is not null;
+                    int touchdown = path.Count - 1;
+                    landings.Add(Judge(frames, path, touchdown - airborne, touchdown, onBlock));
                 }
 
                 airborne = touches.Any ? 0 : airborne + 1;
             }
 
             camera.FieldOfView = screen.FieldOfView;
-            view.Advance(1f / FramesPerSecond, (float)(unspent / GameTime.StepSeconds));
-            frames.Add((steps, camera.Visible));
+            view.Advance(1f / FramesPerSecond, (float)Math.Clamp(unspent * GameTime.StepsPerSecond, 0, 1));
+            frames.Add((path.Count - 1, camera.Visible));
         }
 
-        return [.. flights.Select(flight => Judge(frames, flight.Place, flight.TakeOff, flight.Touchdown))];
+        return landings;
     }
 
-    private static Landing Judge(List<(int Steps, Box Visible)> frames, Vector2 place, int takeOff, int touchdown)
+    /// <param name="frames">Those drawn so far: the last of them is the last before touchdown.</param>
+    private static Landing Judge(List<(int Steps, Box Visible)> frames, List<Vector2> path, int takeOff, int touchdown, bool onBlock)
     {
-        var orb = Box.Around(place, OrbBody.Radius);
+        var orb = Box.Around(path[touchdown], OrbBody.Radius);
         bool Shows(Box visible) => visible.Contains(orb.Min) && visible.Contains(orb.Max);
 
-        // The last frame drawn before touchdown, and from there back for as long as the place stayed in view.
-        int last = frames.FindLastIndex(frame => frame.Steps < touchdown), first = last + 1;
+        // From the last frame before touchdown back, for as long as the place stayed in view.
+        int first = frames.Count;
         while (first > 0 && Shows(frames[first - 1].Visible))
         {
             first--;
         }
 
-        float warning = first > last ? 0 : (touchdown * GameTime.StepSeconds) - ((first + 1f) / FramesPerSecond);
+        float warning = first == frames.Count ? 0 : (touchdown * GameTime.StepSeconds) - ((first + 1f) / FramesPerSecond);
         int seenAt = frames.FindLastIndex(frame => frame.Steps <= takeOff);
         return new Landing(
-            place,
+            path[touchdown],
+            path[takeOff],
             (touchdown - takeOff) * GameTime.StepSeconds,
             warning,
-            seenAt >= 0 && Shows(frames[seenAt].Visible));
+            seenAt >= 0 && Shows(frames[seenAt].Visible),
+            onBlock);
     }
 }

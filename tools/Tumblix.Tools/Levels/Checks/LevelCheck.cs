@@ -152,7 +152,8 @@ public sealed class LevelCheck
         static bool IsLate(Landing landing) => landing.Warning < Rules.LandingWarning;
 
         static string Late(List<Landing> late) => $"the landing{(late.Count == 1 ? "" : "s")} at "
-            + string.Join(", ", late.Select(landing => $"{LevelSolver.Text(landing.Place)} ({landing.Warning:0.00} s)"))
+            + string.Join(", ", late.Select(landing =>
+                $"{LevelSolver.Text(landing.Place)} from {LevelSolver.Text(landing.TakeOff)} ({landing.Warning:0.00} s)"))
             + $" came into view less than {Rules.LandingWarning} s before touchdown";
     }
 

@@ -134,6 +134,12 @@ public sealed class MapCanvas(MapGenerator map, PieceTools tools, EditorCamera c
             Work(pointer.Position);
         }
 
+        // Behind the palette or a toolbar a piece would be out of sight and out of reach.
+        if (!isPanning && hasTravelled && Stage.Root.HitTest(ToStage(pointer.Position)) is { } control && control != this)
+        {
+            tools.PutAway();
+        }
+
         tools.Release();
         camera.EndPan();
         isPanning = false;

@@ -11,10 +11,41 @@ public sealed class FollowCamera : LevelCamera
     private const float SmoothTimeUp = 0.3f;
     private const float LookSmoothTime = 0.5f;
     private const float ZoomSmoothTime = 0.2f;
+
+    /// <summary>
+    /// The view opens for a fall more gently than for a new field of view, so that a camera held between a level's walls
+    /// does not sweep sideways, and closes in again more slowly still, so that it does not pump.
+    /// </summary>
+    private const float FallZoomSmoothTime = 0.35f;
+
+    private const float ZoomInSmoothTime = 0.6f;
+
+    /// <summary>
+    /// How far the view may open, as a share of its height, to show the end of a fall that it could not show otherwise. The
+    /// split screen's half is short, and without this a fall would outrun it.
+    /// </summary>
+    private const float FallZoomLimit = 1.8f;
+
+    /// <summary>World units under the orb at its landing that a view opened for a fall shows.</summary>
+    private const float FallMargin = 1.2f;
+
+    /// <summary>A rolling orb this close to going over an edge is framed as if it flew, so that the drop shows.</summary>
+    private const float RollOffSeconds = 0.7f;
     private const float LookAheadSeconds = 0.5f;
 
     /// <summary>The spring trails its target, so it is aimed at the height that the orb will have this much later.</summary>
-    private const float LeadSeconds = 1.2f * SmoothTimeUp;
+    private const float LeadShare = 1.2f;
+
+    /// <summary>
+    /// Falling faster than this, units a second, the camera follows more tightly, a little more with every unit faster,
+    /// so that a long fall does not carry the orb to the bottom of the view.
+    /// </summary>
+    private const float SteadyFall = 8;
+
+    private const float FallTightening = 10;
+
+    /// <summary>Units a second by which the camera may rise or sink faster than the orb.</summary>
+    private const float SpeedOverOrb = 18;
 
     /// <summary>World units that are shown under the centre of an orb at its landing.</summary>
     private const float LandingMargin = 2.6f;
@@ -34,6 +65,9 @@ public sealed class FollowCamera : LevelCamera
     private float lookRate;
     private float zoomRate;
 
+    /// <summary>How far the view is opened for the fall under way. It opens further as need be, and closes once the orb is down.</summary>
+    private float fallZoom = 1;
+
     /// <summary>Degrees. The camera eases to a new value.</summary>
     public float FieldOfView { get; set; } = 75;
 
@@ -45,7 +79,7 @@ public sealed class FollowCamera : LevelCamera
     {
         VisibleHeight = HeightOf(FieldOfView);
         Center = Confined(orb, orb + new Vector2(0, Headroom * VisibleHeight));
-        (rate, lookAhead, lookRate, zoomRate) = (default, 0, 0, 0);
+        (rate, lookAhead, lookRate, zoomRate, fallZoom) = (default, 0, 0, 0, 1);
     }
 
     internal void Follow(Vector2 orb, Vector2 velocity, Outlook outlook, float seconds)
@@ -55,9 +89,13 @@ public sealed class FollowCamera : LevelCamera
             return;
         }
 
-        float height = HeightOf(FieldOfView);
+        fallZoom = IsSettled(orb.Y, outlook) ? 1 : Math.Max(fallZoom, FallZoom(orb.Y, outlook));
+        float height = HeightOf(FieldOfView) * fallZoom;
         bool arrived = Math.Abs(height - VisibleHeight) < 0.01f;
-        VisibleHeight = arrived ? height : Spring.Step(VisibleHeight, height, ref zoomRate, ZoomSmoothTime, seconds);
+        float zoomTime = fallZoom > 1 ? FallZoomSmoothTime
+            : height > VisibleHeight || zoomRate > 0 ? ZoomSmoothTime
+            : ZoomInSmoothTime;
+        VisibleHeight = arrived ? height : Spring.Step(VisibleHeight, height, ref zoomRate, zoomTime, seconds);
 
         var leash = new Vector2(Viewport.Width / Scale, VisibleHeight) * Leash;
         float wantedAhead = Math.Clamp(velocity.X * LookAheadSeconds, -leash.X, leash.X);
@@ -66,7 +104,15 @@ public sealed class FollowCamera : LevelCamera
         var target = Confined(orb, new(orb.X + lookAhead, WantedHeight(orb.Y, velocity.Y, outlook)));
         var eased = new Vector2(
             Spring.Step(Center.X, target.X, ref rate.X, SmoothTimeAcross, seconds),
-            Spring.Step(Center.Y, target.Y, ref rate.Y, SmoothTimeUp, seconds));
+            Spring.Step(Center.Y, target.Y, ref rate.Y, SmoothTimeUpAt(velocity.Y), seconds));
+
+        // The tight spring of a fall must not dart after a target that jumps, as when the orb glances off a wall.
+        float fastest = Math.Abs(velocity.Y) + SpeedOverOrb;
+        if (Math.Abs(rate.Y) > fastest)
+        {
+            rate.Y = Math.Sign(rate.Y) * fastest;
+            eased.Y = Center.Y + (rate.Y * seconds);
+        }
 
         // After a teleport the leash draws the camera in over a few frames, so that the eye can follow.
         var held = Vector2.Clamp(eased, orb - leash, orb + leash);
@@ -74,16 +120,33 @@ public sealed class FollowCamera : LevelCamera
         Center = Confined(orb, Vector2.Lerp(held, eased, MathF.Exp(-seconds * LeashPull)));
     }
 
+    /// <summary>Whether the orb is on the ground and staying there for a while, rather than about to fly.</summary>
+    private static bool IsSettled(float orb, Outlook outlook) =>
+        outlook.IsRolling && (outlook.SecondsToEdge > RollOffSeconds || outlook.Landing > orb - LandingMargin);
+
+    /// <summary>How much more than its field of view the camera shows, so that a foreseen landing fits under the orb.</summary>
+    private float FallZoom(float orb, Outlook outlook)
+    {
+        float depth = orb - outlook.Landing + FallMargin;
+        float shown = (0.5f + FlyingReach) * HeightOf(FieldOfView);
+        return Math.Clamp(depth / shown, 1, FallZoomLimit);
+    }
+
     private float WantedHeight(float orb, float climb, Outlook outlook)
     {
+        bool settled = IsSettled(orb, outlook);
         float resting = Math.Max(outlook.Footing, outlook.Landing) + Headroom * VisibleHeight;
         float showingTheLanding = outlook.Landing - LandingMargin + VisibleHeight / 2;
         float wanted = Math.Min(resting, showingTheLanding);
-        float lowest = orb - (outlook.IsRolling ? RollingReach : FlyingReach) * VisibleHeight;
-        float lead = (climb - (outlook.IsRolling ? 0 : Gravity.Pull * LeadSeconds / 2)) * LeadSeconds;
+        float lowest = orb - (settled ? RollingReach : FlyingReach) * VisibleHeight;
+        float leadSeconds = LeadShare * SmoothTimeUpAt(climb);
+        float lead = (climb - (outlook.IsRolling ? 0 : Gravity.Pull * leadSeconds / 2)) * leadSeconds;
         bool isInLongFall = climb < 0 && lowest > wanted;
         return isInLongFall ? lowest + lead : Math.Max(wanted, lowest + lead);
     }
+
+    private static float SmoothTimeUpAt(float climb) =>
+        SmoothTimeUp / (1 + (Math.Max(0, -climb - SteadyFall) / FallTightening));
 
     private Vector2 Confined(Vector2 orb, Vector2 center)
     {

@@ -20,10 +20,10 @@ public static class LevelOutline
     private static void Paint(Painter painter, LevelLayout layout, SKSize size)
     {
         var scenery = Scenery.Of(layout.Background);
-        var area = Course(layout).Grown(Margin);
+        var edges = new GroundEdges(layout);
+        var area = Framed(layout, edges).Grown(Margin);
         float across = Math.Min(size.Width / area.Size.X, size.Height / area.Size.Y);
         var scale = new Vector2(across, -Math.Min(size.Height / area.Size.Y, across * MostStretch));
-        var edges = new GroundEdges(layout);
         using var ground = new SKPathBuilder();
         foreach (var solid in layout.Solids.Where(solid => solid.Kind == SolidKind.Ground))
         {
@@ -64,13 +64,41 @@ public static class LevelOutline
     }
 
     /// <summary>
-    /// Where the play happens. The level's bounds would add the depth of its ground and the height of its end walls.
+    /// What the outline shows: where the play happens, down to the floor of the deepest valley beneath it. The level's
+    /// bounds would add the depth of its ground, the height of its end walls and whatever lies over a ceiling.
     /// </summary>
-    private static Box Course(LevelLayout layout) => Box.Enclosing(
-    [
-        .. layout.Starts, .. layout.Coins, .. layout.Finishes.Select(FootOf),
-        .. layout.Solids.Where(solid => solid.Kind == SolidKind.Block).Select(solid => solid.Position),
-    ]);
+    public static Box Framed(LevelLayout layout) => Framed(layout, new GroundEdges(layout));
+
+    private static Box Framed(LevelLayout layout, GroundEdges edges)
+    {
+        var course = Box.Enclosing(
+        [
+            .. layout.Starts, .. layout.Coins, .. layout.Finishes.Select(FootOf),
+            .. layout.Solids.Where(solid => solid.Kind == SolidKind.Block).Select(solid => solid.Position),
+        ]);
+        float floor = course.Min.Y;
+        foreach (var (index, solid) in layout.Solids.Index())
+        {
+            if (solid.Kind != SolidKind.Ground)
+            {
+                continue;
+            }
+
+            // Edges run so that the air lies on their left: one that runs leftwards faces up. Only the stretch between the
+            // ends of the course counts.
+            foreach (var (from, to) in edges.Of(index))
+            {
+                if (to.X < from.X && to.X <= course.Max.X && from.X >= course.Min.X)
+                {
+                    floor = Math.Min(floor, Math.Min(At(Math.Max(to.X, course.Min.X)), At(Math.Min(from.X, course.Max.X))));
+                }
+
+                float At(float x) => float.Lerp(to.Y, from.Y, (x - to.X) / (from.X - to.X));
+            }
+        }
+
+        return course with { Min = course.Min with { Y = floor } };
+    }
 
     private static Vector2 FootOf(Box finish) => new(finish.Center.X, finish.Min.Y);
 

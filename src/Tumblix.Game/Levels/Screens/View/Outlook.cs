@@ -1,13 +1,17 @@
-
 namespace Tumblix.Game.Levels.Screens.View;
 
 /// <summary>Works out for the camera where an orb last had a foothold, and where it will find the next.</summary>
 internal sealed class Outlook(LevelSimulation level, OrbBody orb)
 {
     private const float StrideSeconds = 0.06f;
-    private const int Strides = 18;
 
-    /// <summary>An orb that slides down a wall faster than this is taken to be falling, and not to be climbing it.</summary>
+    /// <summary>Far enough ahead to see the end of a long fall before it comes: 1.6 s.</summary>
+    private const int Strides = 27;
+
+    /// <summary>
+    /// An orb that slides down a wall, or glances off a floor, faster than this is taken to be falling on, and not to be
+    /// climbing the wall or standing on the floor.
+    /// </summary>
     private const float SlidingSpeed = 7;
 
     /// <summary>A touch whose normal points further down than this is a ceiling's.</summary>
@@ -21,9 +25,12 @@ internal sealed class Outlook(LevelSimulation level, OrbBody orb)
     /// <summary>The height at which it will next land or meet a wall if it flies or rolls on as it does now.</summary>
     public float Landing { get; private set; } = orb.Position.Y;
 
+    /// <summary>How soon a rolling orb will go over an edge; infinite if it does not within the time looked ahead.</summary>
+    public float SecondsToEdge { get; private set; } = float.PositiveInfinity;
+
     public bool IsRolling => orb.State.Touches.OnFloor;
 
-    public void Reset() => Footing = Landing = orb.Position.Y;
+    public void Reset() => (Footing, Landing, SecondsToEdge) = (orb.Position.Y, orb.Position.Y, float.PositiveInfinity);
 
     public void AfterStep()
     {
@@ -42,15 +49,21 @@ internal sealed class Outlook(LevelSimulation level, OrbBody orb)
     private float Foresee()
     {
         var (position, velocity, isRolling) = (orb.Position, orb.Velocity, IsRolling);
-        for (int stride = 0; stride < Strides; stride++)
+        SecondsToEdge = float.PositiveInfinity;
+        for (int stride = 1; stride <= Strides; stride++)
         {
             velocity = new(orb.Velocity.X, velocity.Y - Gravity.Pull * orb.State.GravityScale * StrideSeconds);
-            Gather(position, solver.ReachAt(velocity.Length()));
+            Gather(position, solver.ReachAt(velocity.Length()), stride * StrideSeconds);
             solver.Move(ref position, ref velocity, carried: default);
-            isRolling &= !solver.Contacts.IsEmpty;
+            if (isRolling && solver.Contacts.IsEmpty)
+            {
+                (isRolling, SecondsToEdge) = (false, stride * StrideSeconds);
+            }
             foreach (var contact in solver.Contacts)
             {
-                if (Touches.IsFloor(contact.Normal) ? !isRolling : contact.Normal.Y > Overhead && velocity.Y > -SlidingSpeed)
+                // A floor or a wall that the stand-in glances off, still falling fast, is not where the orb comes down.
+                bool holds = velocity.Y > -SlidingSpeed;
+                if (Touches.IsFloor(contact.Normal) ? !isRolling && holds : contact.Normal.Y > Overhead && holds)
                 {
                     return position.Y;
                 }
@@ -60,14 +73,16 @@ internal sealed class Outlook(LevelSimulation level, OrbBody orb)
         return position.Y;
     }
 
-    private void Gather(Vector2 center, float reach)
+    /// <summary>Takes the blocks near the stand-in where they will be by then, so that it lands on a block that comes.</summary>
+    private void Gather(Vector2 center, float reach, float secondsAhead)
     {
         solver.Clear();
+        float blend = 1 + (secondsAhead * PhysicsStep.PerSecond);
         foreach (int index in level.Layout.SolidsIn(Box.Around(center, reach)))
         {
             if (level.Blocks.IsSolid(index))
             {
-                solver.Add(new Obstacle(index, level.Layout.Solids[index].Shape, level.Blocks.PoseOf(index)));
+                solver.Add(new Obstacle(index, level.Layout.Solids[index].Shape, level.Blocks.PoseOf(index, blend)));
             }
         }
     }

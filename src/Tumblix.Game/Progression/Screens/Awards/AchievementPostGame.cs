@@ -38,7 +38,7 @@ public sealed class AchievementPostGame(Action onDismissed) : GameComponent
                 achievementTemplate.Aligned(Align.Stretch),
                 next,
             }.Padded(Space.XL).AtMost(PanelWidth).Aligned(y: Align.Center),
-        });
+        }.GuardedAfterPlay());
         achievementTemplate.btn_collectbutton.AsMainAction();
     }
 

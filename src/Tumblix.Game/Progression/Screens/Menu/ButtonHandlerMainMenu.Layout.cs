@@ -17,6 +17,9 @@ public sealed partial class ButtonHandlerMainMenu
     private const float TileHeight = 84;
     private const float Gap = Space.S + Space.XS;
 
+    // The smallest type there is, so that the longest of the tiles' names fits a quarter of the menu.
+    private static readonly TextStyle TileCaption = Styles.Caption.In(Palette.Text) with { Size = 13 };
+
     private Widget controls = null!, tapToContinue = null!, selectOrbContext = null!, marketContext = null!;
 
     protected override Widget Build()
@@ -66,12 +69,12 @@ public sealed partial class ButtonHandlerMainMenu
             new Button("", SwitchMultiplayerSingleplayer).Observing(button => (button.Text, button.Icon) =
                 PreGame.multiplayerMode ? (I18n["multiplayer"], Icon.Users) : (I18n["singleplayer"], Icon.User)),
         },
-        new Row(Gap)
+        new Grid(columns: 4, Gap)
         {
             Tile(I18n["menu-market"], Icon.Storefront, () => marketContext.Visible = true, MarketHasNews()),
-            Tile(I18n["menu-achievements"], Icon.Trophy, () => LoadScene(SceneNames.Achievements)).Grows(1.1f),
+            Tile(I18n["menu-achievements"], Icon.Trophy, () => LoadScene(SceneNames.Achievements)),
             Tile(I18n["menu-training"], Icon.Target, LoadTraining),
-            Tile(I18n["settings"], Icon.Gear, () => LoadScene(SceneNames.Settings)).Grows(1.1f),
+            Tile(I18n["settings"], Icon.Gear, () => LoadScene(SceneNames.Settings)),
         }.Margined(new(Top: Space.M)),
     };
 
@@ -109,9 +112,9 @@ public sealed partial class ButtonHandlerMainMenu
             new Column(Gap, Align.Center, Align.Center)
             {
                 new IconView(icon, 28),
-                new Label(text, Styles.Caption.In(Palette.Text)),
+                new Label(text, TileCaption),
             },
-        }.Padded(Space.XS).With(card => card.CornerRadius = Corner.Button),
+        }.Padded(Insets.Of(2, Space.XS)).With(card => card.CornerRadius = Corner.Button),
         hasNews is null ? null : new Bubble().ShownWhen(hasNews),
     }.Tall(TileHeight).Grows();
 

@@ -42,7 +42,7 @@ public sealed class ShowSkillLevel(IRunActions actions, IReadOnlyList<FinishedRu
                 new NoteCounter(Bank),
             }.Tall(Button.NormalHeight).Padded(Insets.Of(Space.S, 0)).Aligned(y: Align.Start),
             coinFly,
-        };
+        }.GuardedAfterPlay();
     }
 
     protected override void Start()
@@ -95,7 +95,7 @@ public sealed class ShowSkillLevel(IRunActions actions, IReadOnlyList<FinishedRu
             && App.UniversalCalculator.GetLevelStats(runs[0].orbNr).nrOfRuns > 1
             && App.MapLibrary.selectedOnlineCustomMap is { } played)
         {
-            Offers.Add(new LikeOffer(played));
+            Offers.Add(new LikeOffer(played).GuardedAfterPlay());
         }
     }
 }
