@@ -35,7 +35,7 @@ public static class CopyCheck
         var signed = levels.Where(level => level.Best is not null).ToList();
         var signatures = signed.AsParallel().AsOrdered().Select(level => ShapeSignature.Of(level.File!.Layout, level.Best!)).ToList();
         var variants = signatures.Select(Variants).ToList();
-        var content = signatures.Select(Content).ToList();
+        var content = variants.Select(Content).ToList();
         int count = signed.Count;
         var distance = new float[count, count];
         Parallel.For(0, count, a =>
@@ -52,8 +52,8 @@ public static class CopyCheck
             select (signed[a].Id, signed[b].Id, distance[a, b])];
     }
 
-    /// <summary>How far a level's reading is from a plain run: how much there is in it to copy.</summary>
-    public static float Content(ShapeSignature signature) => Apart(signature.Reading, Plain);
+    /// <summary>How far a level's reading is from a plain run, in whichever way it heads: how much there is in it to copy.</summary>
+    private static float Content(float[][][] variants) => variants.Min(reading => Apart(reading, Plain));
 
     /// <summary>
     /// The reading as it stands, mirrored (heading the other way), and run from the finish to the start, where a climb

@@ -47,7 +47,7 @@ public static class Rules
     /// Two levels whose fast lines read closer than this are near-copies: the cost of matching what one meets to what the
     /// other meets, over how much the two meet at all.
     /// </summary>
-    public const float NearCopyDistance = 0.16f;
+    public const float NearCopyDistance = 0.19f;
 
     /// <summary>A second way, and the run with many jumps, must be good for this skill level.</summary>
     public const int DecentSkill = 4;
