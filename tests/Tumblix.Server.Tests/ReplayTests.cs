@@ -26,12 +26,12 @@ public sealed class ReplayTests : ServerTest
             (100, ""),
             (100, "run="),
             (100, "run=junk"),
-            (100, $"run={real.Replace(";1;15r", ";1;14r", StringComparison.Ordinal)}"),
+            (100, $"run={real.Replace(";1;0;15r", ";1;0;14r", StringComparison.Ordinal)}"),
             (200, $"run={otherMap.TextTaking(200)}"),
             (100, $"run={string.Join(';', real.Split(';')[..^2])};15r50n;"),
             (100, $"run={real.Replace("0,0,0,0,0", "0,20,0,0,0", StringComparison.Ordinal)}"),
             (100, $"run={real.Replace("0;0,0,0,0,0", "12;0,0,0,0,0", StringComparison.Ordinal)}"),
-            (100, "run=1;0;0,0,0,0,0;1;15001r;"),
+            (100, "run=1;0;0,0,0,0,0;1;0;15001r;"),
         ];
 
         foreach (var (ticks, field) in forgeries)

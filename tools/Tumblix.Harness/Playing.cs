@@ -2,7 +2,6 @@ using Tumblix.Engine.Input;
 using Tumblix.Engine.Timing;
 using Tumblix.Formats.Maps;
 using Tumblix.Game.Core;
-using Tumblix.Game.Levels;
 using Tumblix.Game.Levels.Screens;
 using Tumblix.Game.Progression.Screens.Results;
 

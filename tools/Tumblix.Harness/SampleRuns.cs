@@ -1,7 +1,4 @@
 using Tumblix.Formats.Maps;
-using Tumblix.Simulation;
-using Tumblix.Simulation.Runs;
-using Tumblix.Simulation.Templates;
 
 namespace Tumblix.Harness;
 
@@ -49,6 +46,6 @@ public sealed class SampleRuns(SerializeableMapContent map)
             .. Enumerable.Repeat(new OrbInput(0, false), Settle + wait),
             .. Enumerable.Repeat(new OrbInput(1, false), Longest),
         ];
-        return RunReplay.Play(course, new RecordedRun(0, default, 1, [.. inputs], []));
+        return RunReplay.Play(course, new RecordedRun(0, default, 1, 0, [.. inputs], []));
     }
 }

@@ -1,5 +1,4 @@
 using Tumblix.Engine.Timing;
-using Tumblix.Game.Levels;
 
 namespace Tumblix.Game.Progression;
 

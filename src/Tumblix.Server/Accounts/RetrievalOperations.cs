@@ -78,7 +78,7 @@ internal sealed class RetrievalOperations(
         is not null
         ? PageText.Form(
             "Confirm your address",
-            "Confirm that your Tumblix account may be got back by the address that this link was mailed to.",
+            "Confirm that a code mailed to this address may bring your Tumblix account to another device.",
             "code",
             code,
             "Confirm")

@@ -50,9 +50,13 @@ internal sealed class RunCheck
         var course = Course.OfCustomMap(record, MapPieces.From(record).ToLayout(record.background));
         if (courses.Count >= CoursesKept)
         {
-            foreach (var old in courses.OrderBy(entry => entry.Value.Order).Take(CoursesKept / 2).ToList())
+            lock (courses)
             {
-                courses.TryRemove(old.Key, out _);
+                // A snapshot, since other requests add courses meanwhile.
+                foreach (var old in courses.ToArray().OrderBy(entry => entry.Value.Order).Take(courses.Count - (CoursesKept / 2)))
+                {
+                    courses.TryRemove(old.Key, out _);
+                }
             }
         }
 

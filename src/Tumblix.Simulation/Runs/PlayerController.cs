@@ -6,11 +6,12 @@ public sealed class PlayerController
 {
     private readonly Course course;
     private readonly RunServices services;
+    private readonly LevelSimulation level;
 
     internal PlayerController(
         int playerNR, OrbLoadout loadout, Course course, LevelSimulation level, RunServices services, RunRandom random)
     {
-        (this.playerNR, Loadout, this.course, this.services) = (playerNR, loadout, course, services);
+        (this.playerNR, Loadout, this.course, this.services, this.level) = (playerNR, loadout, course, services, level);
         Orb = level.Orbs[playerNR];
         (Orb.speed, Orb.m_JumpForce) = (loadout.speed, loadout.m_JumpForce);
         Clock = new(course.timeScoreRating);
@@ -131,6 +132,6 @@ public sealed class PlayerController
         Ability.AbilityOver();
         Ability.AbilityReactivate();
         Effects.DeactivateAll();
-        Log.Clear();
+        Log.Clear(level.Blocks.Age);
     }
 }

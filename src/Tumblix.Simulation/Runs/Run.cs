@@ -6,6 +6,7 @@ namespace Tumblix.Simulation.Runs;
 public sealed class Run
 {
     private readonly RunServices services;
+    private (BlockStates.Snapshot Blocks, double Seconds)? pausedFrom;
 
     public Run(Course course, IReadOnlyList<OrbLoadout> loadouts, RunServices services)
     {
@@ -49,6 +50,7 @@ public sealed class Run
 
     public void Step()
     {
+        EndPause();
         foreach (var player in players)
         {
             if (!player.hasFinishedTheRun)
@@ -66,10 +68,19 @@ public sealed class Run
         }
     }
 
+    /// <summary>Lets real time pass while the run is held still: fading blocks go on fading, and may vanish.</summary>
+    public void PassRealTime(double seconds)
+    {
+        pausedFrom ??= (Level.Blocks.Save(), 0);
+        pausedFrom = pausedFrom.Value with { Seconds = pausedFrom.Value.Seconds + seconds };
+        Level.Blocks.PassRealTime(seconds);
+    }
+
     /// <summary>Sets everything back to before the run, except the pickups that are to be had only once.</summary>
     public void Restart()
     {
-        HasBegun = false;
+        // The blocks are set back, so a pause that the restart ends has nothing left to fade.
+        (HasBegun, pausedFrom) = (false, null);
         Level.Restart();
         foreach (var player in players)
         {
@@ -101,6 +112,30 @@ public sealed class Run
             player.Effects.DeactivateAll();
         }
     }
+
+    /// <summary>
+    /// The blocks take the pause as one span of whole milliseconds, which the recording keeps, so that a replay fades them
+    /// to the same bit.
+    /// </summary>
+    private void EndPause()
+    {
+        if (pausedFrom is not var (before, seconds))
+        {
+            return;
+        }
+
+        pausedFrom = null;
+        int milliseconds = (int)Math.Min(int.MaxValue, Math.Round(seconds * 1000));
+        Level.Blocks.Restore(before);
+        foreach (var player in players)
+        {
+            player.Log.Note(RunActionKind.Pause, milliseconds: milliseconds);
+        }
+
+        Pause(milliseconds);
+    }
+
+    internal void Pause(int milliseconds) => Level.Blocks.PassRealTime(milliseconds / 1000.0);
 
     private void HandOutPickups(PlayerController player)
     {

@@ -25,6 +25,8 @@ public sealed class RunReplay
 
         var run = new Run(course, [OrbLoadout.Of(recorded.orbNr, recorded.Upgrades)], new(new Unwatched(), recorded.Seed));
         var player = run.players[0];
+        run.Level.Blocks.Restore(run.Level.Blocks.Save() with { Age = recorded.BlockAge });
+        player.Log.Clear(recorded.BlockAge);
         int? finishTime = null;
         run.Finished += finisher => finishTime ??= finisher.stopWatch;
         int next = 0;
@@ -60,6 +62,9 @@ public sealed class RunReplay
                 break;
             case RunActionKind.BackToStart:
                 run.TeleportToStart();
+                break;
+            case RunActionKind.Pause:
+                run.Pause(action.Milliseconds);
                 break;
         }
     }

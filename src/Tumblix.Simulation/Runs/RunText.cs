@@ -5,9 +5,11 @@ using System.Text;
 namespace Tumblix.Simulation.Runs;
 
 /// <summary>
-/// A recorded run as one line of text, for the wire and the score cache: "1;orb;five upgrade levels;seed;inputs;actions".
+/// A recorded run as one line of text, for the wire and the score cache:
+/// "1;orb;five upgrade levels;seed;age of the level's blocks;inputs;actions".
 /// Inputs are counts of equal steps, each followed by l, n or r for full left, none or full right, or by a steering value
-/// in parentheses; in capitals or square brackets while jump is held. An action is "step:kind:power-up".
+/// in parentheses; in capitals or square brackets while jump is held. An action is "step:kind:power-up", and a pause adds
+/// ":milliseconds".
 /// </summary>
 public static class RunText
 {
@@ -24,7 +26,7 @@ public static class RunText
         text.AppendJoin(';', Version, Number(run.orbNr), string.Join(',', new[]
         {
             levels.JumpForce, levels.Speed, levels.CoinMultiplier, levels.AbilityDuration, levels.AbilityReload,
-        }.Select(Number)), Number(run.Seed)).Append(';');
+        }.Select(Number)), Number(run.Seed), Number(run.BlockAge)).Append(';');
         for (int from = 0, to = 1; from < run.Inputs.Length; to++)
         {
             if (to == run.Inputs.Length || run.Inputs[to] != run.Inputs[from])
@@ -35,7 +37,8 @@ public static class RunText
         }
 
         text.Append(';').AppendJoin(',', run.Actions.Select(action =>
-            $"{Number(action.Step)}:{Number((int)action.Kind)}:{Number((int)action.PowerUp)}"));
+            $"{Number(action.Step)}:{Number((int)action.Kind)}:{Number((int)action.PowerUp)}"
+            + (action.Kind == RunActionKind.Pause ? $":{Number(action.Milliseconds)}" : "")));
         return text.ToString();
     }
 
@@ -43,15 +46,15 @@ public static class RunText
     public static RecordedRun? Read(string? text)
     {
         string[] parts = text?.Split(';') ?? [];
-        if (parts is not [Version, var orb, var levels, var seed, var inputs, var actions]
-            || ReadNumber(orb) is not { } orbNr || ReadNumber(seed) is not { } seedNumber
+        if (parts is not [Version, var orb, var levels, var seed, var age, var inputs, var actions]
+            || ReadNumber(orb) is not { } orbNr || ReadNumber(seed) is not { } seedNumber || ReadNumber(age) is not { } blockAge
             || levels.Split(',').Select(part => ReadNumber(part)).ToArray() is not [{ } jump, { } speed, { } coins, { } duration, { } reload]
             || ReadInputs(inputs) is not { } steps || ReadActions(actions) is not { } done)
         {
             return null;
         }
 
-        return new RecordedRun(orbNr, new OrbLevels(jump, speed, coins, duration, reload), seedNumber, steps, done);
+        return new RecordedRun(orbNr, new OrbLevels(jump, speed, coins, duration, reload), seedNumber, blockAge, steps, done);
     }
 
     private static string KeyOf(OrbInput input) => input.Move is -1 or 0 or 1
@@ -102,13 +105,15 @@ public static class RunText
         var actions = ImmutableArray.CreateBuilder<RunAction>();
         foreach (string entry in text.Length == 0 ? [] : text.Split(','))
         {
-            if (actions.Count >= LongestRun
-                || entry.Split(':').Select(part => ReadNumber(part)).ToArray() is not [{ } step, { } kind, { } powerUp])
+            int?[] numbers = [.. entry.Split(':').Select(part => ReadNumber(part))];
+            bool isPause = numbers.Length > 1 && numbers[1] == (int)RunActionKind.Pause;
+            if (actions.Count >= LongestRun || numbers.Length != (isPause ? 4 : 3) || numbers.Any(number => number is null))
             {
                 return null;
             }
 
-            actions.Add(new RunAction(step, (RunActionKind)kind, (PowerUp)powerUp));
+            actions.Add(new RunAction(
+                numbers[0]!.Value, (RunActionKind)numbers[1]!.Value, (PowerUp)numbers[2]!.Value, isPause ? numbers[3]!.Value : 0));
         }
 
         return actions.ToImmutable();

@@ -1,7 +1,6 @@
 using Tumblix.Engine.Drawing;
 using Tumblix.Engine.Input;
 using Tumblix.Game.Core;
-using Tumblix.Game.Levels;
 using Tumblix.Game.Levels.Screens;
 using Tumblix.Game.Levels.Screens.Hud;
 using Tumblix.Harness;

@@ -91,7 +91,8 @@ public sealed class CommunityStoryTests : RealServerTest
         using var old = NewDevice().OpenCustomMaps();
         old.App.ManagePlayerLevel.PlayerXP = 400;
         Write(old, "Ada").Press(Key.Enter).Wait(0.1).PressByKeys(old.Online.btn_showOnlineProfile).PressByKeys("email");
-        Write(Write(old, "ada@example.org"), "ada@example.org");
+        Write(Write(old, "ada@example.org"), "ada@example.org").WaitFor(() => old.Shows(old.I18n["account-email-sent"]));
+        ConfirmByTheMailedLink();
 
         using var game = NewDevice().OpenCustomMaps().PressByKeys("account-retrieve-instead");
         Write(Write(game, "Ada@example.org"), "ada@example.org").WaitFor(() => game.Online.codePanel.IsOpen);

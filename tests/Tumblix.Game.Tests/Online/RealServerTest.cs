@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+using MimeKit;
 using Tumblix.Harness;
 using Tumblix.Server;
 
@@ -22,4 +24,15 @@ public abstract class RealServerTest : IAsyncLifetime
 
     protected TestGame NewDevice(string culture = "en-GB") =>
         TestGame.Start(new TestSetup { Server = Server, Culture = culture });
+
+    /// <summary>Does what the owner of the address does in a browser with the mail that confirms it.</summary>
+    protected void ConfirmByTheMailedLink()
+    {
+        string file = Directory.GetFiles(Server.MailFolder).Single();
+        var link = new Uri(Regex.Match(MimeMessage.Load(file).TextBody!, @"http\S+").Value);
+        File.Delete(file);
+        using var http = new HttpClient();
+        using var form = new FormUrlEncodedContent([new("code", link.Query.Split('=', 2)[1])]);
+        http.PostAsync(link, form).GetAwaiter().GetResult().EnsureSuccessStatusCode();
+    }
 }

@@ -21,9 +21,9 @@ public sealed class StoredDataTests : ScriptedTest
     public void ACachedTimeIsSentOnceAtATimeAndDeletedOnlyOnAVerdict(string reply, int left)
     {
         Server.Answer(reply);
-        Cache.CacheHighscore(1234, 5, "1;0;0,0,0,0,0;7;20r;");
+        Cache.CacheHighscore(1234, 5, "1;0;0,0,0,0,0;7;0;20r;");
         Assert.Matches(
-            """^{"mapId":5,"userId":4711,"time":1234,"salt":"\d{1,7}","run":"1;0;0,0,0,0,0;7;20r;"}$""",
+            """^{"mapId":5,"userId":4711,"time":1234,"salt":"\d{1,7}","run":"1;0;0,0,0,0,0;7;0;20r;"}$""",
             Game.App.UserCredentialManager.ReadFile(Game.App.Device.PathOf("cache", "cache_0.tmp"), EncryptionKey.Password2));
 
         Game.App.DatabaseCaller.PushCachedHighscores();

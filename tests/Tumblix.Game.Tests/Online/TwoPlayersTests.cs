@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using MimeKit;
 using Tumblix.Formats.Store;
 using Tumblix.Game.Online;
 using Tumblix.Game.Platform;
@@ -189,15 +188,4 @@ public sealed class TwoPlayersTests : RealServerTest
 
     private static RetrievalResult Validate(TestGame game, string code) =>
         game.Ask<RetrievalResult, BasicUserInfo?>((caller, done) => caller.ValidateAccountRetrievalCode(code, done)).Item1;
-
-    /// <summary>Does what the owner of the address does in a browser with the mail that confirms it.</summary>
-    private void ConfirmByTheMailedLink()
-    {
-        string file = Directory.GetFiles(Server.MailFolder).Single();
-        var link = new Uri(Regex.Match(MimeMessage.Load(file).TextBody!, @"http\S+").Value);
-        File.Delete(file);
-        using var http = new HttpClient();
-        using var form = new FormUrlEncodedContent([new("code", link.Query.Split('=', 2)[1])]);
-        http.PostAsync(link, form).GetAwaiter().GetResult().EnsureSuccessStatusCode();
-    }
 }

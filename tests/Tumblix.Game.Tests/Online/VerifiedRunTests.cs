@@ -47,6 +47,29 @@ public sealed class VerifiedRunTests : RealServerTest
         Assert.Equal(("Bo", bo.Player.stopWatch), (record.highscoreUser, record.lowesttime));
     }
 
+    [Fact]
+    public void ARunAfterARestartAndWithAPauseAmongFadingBlocksPlacesAsItWasPlayed()
+    {
+        using var ada = NewDevice().SignUp("Ada");
+        using var bo = NewDevice().SignUp("Bo");
+        var course = SampleMaps.Flat(pieces: 3, coins: 3);
+        course.mapTitle = "Fading";
+        var start = new Vector2(course.starts[0].pX, course.starts[0].pY);
+        course.blocks = [.. new[] { (Ram, 5f), (Vanishing, 7f), (Flashing, 9f), (Vanishing, 11f), (Ram, 16f), (Flashing, 20f) }
+            .Select(block => new SerializeableMapContent.Block { id = block.Item1, pX = start.X + block.Item2, pY = start.Y + 1.6f })];
+        Assert.True(ada.Ask<bool>((caller, done) => caller.UploadMapToStore(course, done)));
+        var copy = bo.Download(Assert.Single(bo.Store()));
+
+        bo.OpenMap(copy).Play(70, 1, jump: true).Press(Key.Escape).Click("pause-restart").Wait(1);
+        bo.Play(45, 1, jump: true).Press(Key.Escape).Wait(0.6).Press(Key.Escape).Wait(3.2).Play(150, 1, jump: true).RollToFinish();
+        bo.Wait(1.5);
+
+        var record = Assert.Single(bo.Store());
+        Assert.Equal(("Bo", bo.Player.stopWatch), (record.highscoreUser, record.lowesttime));
+        Assert.Contains(bo.Player.Recording.Actions, action => action is { Kind: RunActionKind.Pause, Milliseconds: > 500 });
+        Assert.Equal(70, bo.Player.Recording.BlockAge);
+    }
+
     /// <summary>Maps like career levels, each with its time and the route that makes it: the map, then played again.</summary>
     [Theory]
     [InlineData("stepping-stones")]

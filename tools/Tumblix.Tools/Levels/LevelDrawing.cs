@@ -125,6 +125,13 @@ internal sealed class LevelDrawing(LevelReport report)
         }
 
         layout.Coins.ToList().ForEach(coin => painter.FillCircle(At(coin), Math.Max(3, 0.4f * scale), Palette.Coin));
+
+        // A landing that the camera shows too late, on either screen, is ringed with a line back to its take-off.
+        foreach (var landing in report.Landings.Values.SelectMany(landings => landings).Where(LevelCheck.IsLate).DistinctBy(landing => landing.Place))
+        {
+            painter.Line(At(landing.TakeOff), At(landing.Place), Palette.Bad, 1);
+            painter.StrokeCircle(At(landing.Place), Math.Max(5, scale), Palette.Bad, 2);
+        }
     }
 
     private void DrawGrid(Painter painter)

@@ -17,8 +17,9 @@ public sealed class VerifyCommand : ICommand
         reports.Where(report => !wholeCareer || report.Problems.Count > 0).ToList().ForEach(Console.WriteLine);
         CareerCheck.Difficulty(reports).Concat(CareerCheck.Sight(reports)).Concat(CareerCheck.SharedNames(reports)).ToList()
             .ForEach(Console.WriteLine);
-        var curve = CareerCheck.Curve(reports).ToList();
-        curve.ForEach(problem => Console.WriteLine($"FAILED {problem}"));
+        var faults = CareerCheck.Curve(reports).ToList();
+        faults.AddRange(wholeCareer ? CopyCheck.NearCopies(reports) : []);
+        faults.ForEach(problem => Console.WriteLine($"FAILED {problem}"));
 
         bool quotasMet = true;
         foreach (var (what, found, needed) in CareerCheck.Quotas(reports))
@@ -30,6 +31,6 @@ public sealed class VerifyCommand : ICommand
 
         int verified = reports.Count(report => report.Problems.Count == 0);
         Console.WriteLine($"{verified} of {reports.Count} levels verified, {playedInScene} of them played in the level scene");
-        return verified == reports.Count && quotasMet && curve.Count == 0 ? 0 : 1;
+        return verified == reports.Count && quotasMet && faults.Count == 0 ? 0 : 1;
     }
 }

@@ -43,7 +43,7 @@ public sealed class BenchServerCommand : ICommand
 
         var clock = new FakeTimeProvider();
         var settings = new ServerSettings { Limits = new LimitSettings { Accounts = users, Uploads = int.MaxValue } };
-        await using var server = new EmbeddedServer(folder) { Settings = settings, Clock = clock };
+        await using var server = new EmbeddedServer(folder) { Settings = settings, Clock = clock, LogFailure = Console.Error.WriteLine };
         using var http = new HttpClient { BaseAddress = await server.StartAsync() };
         var crowd = new Crowd(http, settings.Keys.ApiKey);
 
@@ -86,13 +86,13 @@ public sealed class BenchServerCommand : ICommand
         {
             double[] times = [.. kind.Select(sample => sample.Milliseconds).Order()];
             double p99 = times[times.Length * 99 / 100];
-            met &= p99 <= TargetMilliseconds || kind.Key is not (Crowd.StorePage or Crowd.UserList or Crowd.Score);
+            met &= p99 <= TargetMilliseconds || kind.Key is not (Crowd.StorePage or Crowd.UserList or Crowd.ScoreCheck);
             Console.WriteLine($"{kind.Key,-14}{times.Length,10}{times[times.Length / 2],10:F1}{p99,10:F1}");
         }
 
         Console.WriteLine(
             $"{(met ? "Met" : "Missed")}: {TargetRate:N0} a second without error, "
-            + $"p99 of {TargetMilliseconds} ms for a {Crowd.StorePage}, the {Crowd.UserList} and a {Crowd.Score} with its run.");
+            + $"p99 of {TargetMilliseconds} ms for a {Crowd.StorePage}, the {Crowd.UserList} and a {Crowd.ScoreCheck}.");
         return met;
     }
 

@@ -14,6 +14,9 @@ internal sealed class Crowd(HttpClient http, string apiKey)
     public const string UserList = "user list";
     public const string Score = "verified score";
 
+    /// <summary>A real run reported with another time: the server plays it through and places nothing, so this is the check.</summary>
+    public const string ScoreCheck = "score check";
+
     private const int PageSize = 32;
     private const int Teams = 500;
     private const int StoreAgeDays = 5 * 365;
@@ -22,7 +25,8 @@ internal sealed class Crowd(HttpClient http, string apiKey)
     private static readonly string[] Syllables = ["ka", "lo", "mi", "ren", "tor", "vü", "zen", "ор", "bit", "sky", "qua", "dex"];
     private static readonly ParallelOptions Filling = new() { MaxDegreeOfParallelism = 64 };
 
-    // Special blocks of every kind hang over a long track, to be worked out at every step of a run that it checks.
+    // Special blocks of every kind hang over a long track, out of the orb's reach, to be worked out at every step of a run
+    // that the server checks.
     private static readonly SerializeableLocalTumblixMap Track = WithBlocks(SampleMaps.Flat(pieces: 8, coins: 10));
     private static readonly string Content = MapJson.Write(Track);
 
@@ -69,7 +73,8 @@ internal sealed class Crowd(HttpClient http, string apiKey)
         < 50 => ("profile", Post(API_METHOD_GET_USER_INFO, Anyone)),
         < 70 => ("map record", Post(API_METHOD_GET_MAP_INFO, null, AnyMap)),
         < 82 => ("download", Post(API_METHOD_DOWNLOAD_MAP, Anyone, AnyMap, ("isfirstdownload", 1))),
-        < 93 => (Score, ReportScore()),
+        < 90 => (Score, ReportScore()),
+        < 93 => (ScoreCheck, ReportScore(offBy: 1)),
         < 98 => ("like", Like()),
         _ => ("upload", Upload()),
     };
@@ -92,10 +97,10 @@ internal sealed class Crowd(HttpClient http, string apiKey)
         API_METHOD_CREATE_MAP, Anyone, ("mapname", Word(4)), ("background", Draw(5)), ("obstacles", Draw(300)),
         ("maplength", Draw(1000)), ("content", Content), ("editorversion", 1), ("hasrules", 0));
 
-    private Task ReportScore()
+    private Task ReportScore(int offBy = 0)
     {
         var (ticks, run) = Pick(Runs);
-        return Post(API_METHOD_REPORT_SCORE, Anyone, AnyMap, ("highscore", ticks), ("run", run));
+        return Post(API_METHOD_REPORT_SCORE, Anyone, AnyMap, ("highscore", ticks + offBy), ("run", run));
     }
 
     private static SerializeableLocalTumblixMap WithBlocks(SerializeableLocalTumblixMap map)
@@ -105,7 +110,7 @@ internal sealed class Crowd(HttpClient http, string apiKey)
         {
             id = 54 + (i % 30),
             pX = start.X + 4 + (i * 3.5f),
-            pY = start.Y + 4,
+            pY = start.Y + 9,
         })];
         return map;
     }

@@ -1,7 +1,6 @@
 using Tumblix.Engine.Input;
 using Tumblix.Formats.Maps;
 using Tumblix.Game.Core;
-using Tumblix.Game.Levels;
 using Tumblix.Game.Levels.Screens;
 using Tumblix.Harness;
 using Tumblix.Simulation.Runs;

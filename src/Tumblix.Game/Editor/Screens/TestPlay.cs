@@ -4,7 +4,6 @@ using Tumblix.Engine.Widgets;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Widgets;
 using Tumblix.Game.Editor.Screens.Panels;
-using Tumblix.Game.Levels;
 using Tumblix.Game.Levels.Screens;
 
 namespace Tumblix.Game.Editor.Screens;

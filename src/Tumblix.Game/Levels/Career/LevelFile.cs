@@ -24,6 +24,9 @@ public sealed class LevelFile
     /// <summary>How many coins the route finder is to lay along that run.</summary>
     public int TrailCoins { get; internal set; }
 
+    /// <summary>The coins that the route finder laid along that run, among those of the layout.</summary>
+    public List<Vector2> Trail { get; } = [];
+
     /// <summary>Places that the route finder is to pass in order.</summary>
     public List<Vector2> Guides { get; } = [];
 

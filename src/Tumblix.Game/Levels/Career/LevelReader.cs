@@ -7,7 +7,6 @@ internal sealed class LevelReader
 {
     private readonly LevelFile file = new();
     private readonly Terrain terrain = new();
-    private readonly List<Vector2> trail = [];
     private readonly Pen pen;
     private readonly Placements placements;
     private readonly SetPieces pieces;
@@ -63,7 +62,7 @@ internal sealed class LevelReader
         ]);
         var ground = terrain.Close(file.Extent.Max.Y, roof).Select(shape => new Solid(SolidKind.Ground, shape, Vector2.Zero));
         file.Layout = new LevelLayout(
-            [.. ground, .. placements.Blocks], [.. placements.Coins, .. trail], placements.Starts, placements.Finishes)
+            [.. ground, .. placements.Blocks], [.. placements.Coins, .. file.Trail], placements.Starts, placements.Finishes)
         {
             Background = background,
         };
@@ -160,7 +159,7 @@ internal sealed class LevelReader
                     [.. Enumerable.Range(0, SerializeableMapContent.SkillLimitCount).Select(_ => (int)line.Number("a limit"))];
                 break;
             case "coins":
-                trail.AddRange(line.All(line.Point));
+                file.Trail.AddRange(line.All(line.Point));
                 break;
             case "route":
                 file.Route = ReadRoute(line);

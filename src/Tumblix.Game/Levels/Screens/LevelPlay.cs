@@ -99,7 +99,7 @@ public sealed class LevelPlay(Run run, bool isSplit = false) : GameComponent
     {
         if (Time.Scale == 0)
         {
-            run.Level.Blocks.PassRealTime(Time.RealDelta);
+            run.PassRealTime(Time.RealDelta);
         }
 
         ChooseFieldsOfView();

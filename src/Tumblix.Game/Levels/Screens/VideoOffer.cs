@@ -1,4 +1,3 @@
-using Tumblix.Engine.Timing;
 using Tumblix.Engine.Widgets;
 using Tumblix.Game.Art;
 using Tumblix.Game.Art.Items;

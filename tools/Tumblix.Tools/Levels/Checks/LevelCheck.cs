@@ -51,6 +51,9 @@ public sealed class LevelCheck
         return report;
     }
 
+    /// <summary>Whether the camera showed a landing too late for a player to steer for it.</summary>
+    public static bool IsLate(Landing landing) => landing.Warning < Rules.LandingWarning;
+
     private bool Require(bool holds, string problem)
     {
         report.Problems.AddRange(holds ? [] : [problem]);
@@ -115,6 +118,18 @@ public sealed class LevelCheck
         Require(
             report.Id != Rules.Hoard || runs.Any(run => run.Finished && run.Coins.IsSupersetOf(coins)),
             "no single run collects every coin: place them all by hand, in the order of a tour, with no trail");
+
+        // A coin off the fast line is one that the best route passes by, and that another run goes out of its way for.
+        List<Replay> detours = [.. runs.Skip(1), .. Replays(ProofKind.Fork)];
+        var placed = coins.Except(file.Trail).ToList();
+        var offLine = placed.Where(coin => best.DistanceTo(coin) >= Rules.OffLine && detours.Any(run => run.Coins.Contains(coin)));
+        report.OffLineCoins = offLine.Count();
+        string nearLine = string.Join(' ', placed.Where(coin => best.DistanceTo(coin) < Rules.OffLine).Select(LevelSolver.Text));
+        Require(report.OffLineCoins >= Rules.OffLineCoins,
+            $"{(report.OffLineCoins == 1 ? "only 1 coin rewards" : $"{report.OffLineCoins} coins reward")} a detour or a "
+            + $"risk, and it needs {Rules.OffLineCoins}: place them by hand "
+            + $"{Rules.OffLine} or more from the fast line, and prove them with a coin run"
+            + (nearLine == "" ? "" : $" (the fast line passes the placed coins at {nearLine})"));
     }
 
     private void ClumsyRuns()
@@ -148,8 +163,6 @@ public sealed class LevelCheck
                 $"on the {screen.Name}, the clumsy bot's runs make {stumbled.Count} landings that come into view late, "
                 + $"more than {Rules.ClumsyLateLandings}: {Late(stumbled)}");
         }
-
-        static bool IsLate(Landing landing) => landing.Warning < Rules.LandingWarning;
 
         static string Late(List<Landing> late) => $"the landing{(late.Count == 1 ? "" : "s")} at "
             + string.Join(", ", late.Select(landing =>

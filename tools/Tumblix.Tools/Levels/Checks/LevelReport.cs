@@ -33,6 +33,9 @@ public sealed class LevelReport(LevelId id)
     /// <summary>How many of the clumsy bot's landings after a long flight came into view too late, by screen.</summary>
     public Dictionary<Screen, List<Landing>> ClumsyLateLandings { get; } = [];
 
+    /// <summary>The coins that reward a detour or a risk: see <see cref="Rules.OffLine"/>.</summary>
+    public int OffLineCoins { get; set; }
+
     /// <summary>The kinds of stored run that showed what they should.</summary>
     public HashSet<ProofKind> Proven { get; } = [];
 

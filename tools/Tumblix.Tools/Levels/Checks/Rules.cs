@@ -35,6 +35,20 @@ public static class Rules
     /// </summary>
     public const int ClumsyLateLandings = 2;
 
+    /// <summary>
+    /// Each level needs this many coins off the fast line: placed by hand, this far or further from the orb's path on the
+    /// best route, which a jump's height puts out of its reach, and collected by another stored run.
+    /// </summary>
+    public const int OffLineCoins = 2;
+
+    public const float OffLine = 2.5f;
+
+    /// <summary>
+    /// Two levels are near-copies if each ranks the other this close in all three views of their shapes: the sum of the
+    /// logs of their mean ranks, so 4.5 is about fourth place in every view, or first in two and 90th in the third.
+    /// </summary>
+    public const float NearCopyScore = 4.5f;
+
     /// <summary>A second way, and the run with many jumps, must be good for this skill level.</summary>
     public const int DecentSkill = 4;
 
