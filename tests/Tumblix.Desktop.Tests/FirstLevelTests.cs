@@ -23,7 +23,10 @@ public sealed class FirstLevelTests
         }
 
         game.WaitFor("Scene: A1_LVL-01");
-        desktop.Do("keydown", "d", "keydown", "w");
+        // Rolling comes home, with one jump on the way once the lessons let the orb move: a jump held all the way would
+        // climb on to the porch, whose roof is a dead end, and a run without one would earn an achievement whose pop-up
+        // comes before the result.
+        desktop.Do("keydown", "d", "sleep", "11", "keydown", "w", "sleep", "0.1", "keyup", "w");
         for (var clock = Stopwatch.StartNew(); clock.Elapsed < Patience && !game.Lines.Any(IsResult);)
         {
             // The last lesson slows the game down until the ability is used.

@@ -28,7 +28,7 @@ public sealed class RunByKeysTests : IDisposable
 
         // The tutorial, and then the same level again from its result at no cost.
         game.WaitFor("Scene: A1_LVL-01");
-        RollToFinish(game, players: 1);
+        RollToFinish(game, players: 1, tutorial: true);
         game.WaitFor("Skill Level = ");
         desktop.Choose(game, "Restart");
         RollToFinish(game, players: 1);
@@ -97,15 +97,23 @@ public sealed class RunByKeysTests : IDisposable
         desktop.Do("key", "Escape", "sleep", "0.5");
     }
 
-    /// <summary>Holds right and jump for each player until every orb is through the finish.</summary>
-    private void RollToFinish(WatchedProcess game, int players)
+    /// <summary>
+    /// Holds right for each player, with one jump on the flat once the clock runs, until every orb is through the finish.
+    /// Holding jump all the way would climb on to the first level's porch, whose roof is a dead end, and never jumping
+    /// would earn an achievement whose pop-up comes before the result. The tutorial lets the orb move only after its
+    /// first lessons.
+    /// </summary>
+    private void RollToFinish(WatchedProcess game, int players, bool tutorial = false)
     {
-        string[] keys = players == 1 ? ["d", "w"] : ["d", "w", "Right", "Up"];
-        desktop.Do([.. keys.SelectMany(key => (string[])["keydown", key])]);
+        string[] moves = players == 1 ? ["d"] : ["d", "Right"];
+        string[] jumps = players == 1 ? ["w"] : ["w", "Up"];
+        desktop.Do([.. moves.SelectMany(key => (string[])["keydown", key]), "sleep", tutorial ? "11" : "1",
+            .. jumps.SelectMany(key => (string[])["keydown", key]), "sleep", "0.1",
+            .. jumps.SelectMany(key => (string[])["keyup", key])]);
 
         // The tutorial's last lesson slows the game down until the ability is used.
         PressUntil(game, "s", lines => lines.Count(IsFinish) == players);
-        desktop.Do([.. keys.SelectMany(key => (string[])["keyup", key])]);
+        desktop.Do([.. moves.SelectMany(key => (string[])["keyup", key])]);
 
         static bool IsFinish(string line) => line.EndsWith("has reached the End", StringComparison.Ordinal);
     }

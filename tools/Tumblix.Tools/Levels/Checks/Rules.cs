@@ -44,10 +44,10 @@ public static class Rules
     public const float OffLine = 2.5f;
 
     /// <summary>
-    /// Two levels are near-copies if each ranks the other this close in all three views of their shapes: the sum of the
-    /// logs of their mean ranks, so 4.5 is about fourth place in every view, or first in two and 90th in the third.
+    /// Two levels whose fast lines read closer than this are near-copies: the cost of matching what one meets to what the
+    /// other meets, over how much the two meet at all.
     /// </summary>
-    public const float NearCopyScore = 4.5f;
+    public const float NearCopyDistance = 0.19f;
 
     /// <summary>A second way, and the run with many jumps, must be good for this skill level.</summary>
     public const int DecentSkill = 4;

@@ -1,167 +1,111 @@
 namespace Tumblix.Tools.Levels.Checks;
 
 /// <summary>
-/// A level's solids as they shape its fast line, in three views that near-copies share even when one is stretched, mirrored
-/// or reskinned: a coarse picture of the solids around the path, the path's own course, and a profile along it of the
-/// ground below, the ceiling above, the climb and the blocks. Blocks count where they start, whatever kind they are.
+/// What the fast line meets, share by share of its length: what it stands on or flies over (ground, a still block, a
+/// moving one, a pit), a low ceiling, a climb, a drop, and which way it heads. Blocks are judged where they are at the
+/// moment the orb passes, and every kind counts alike, so that a re-skin reads as the level that it copies.
 /// </summary>
 public sealed class ShapeSignature
 {
-    /// <summary>The picture is this many cells wide and high, over the path's bounds and a margin.</summary>
-    public const int PictureWidth = 32;
+    /// <summary>The line is read at this many even shares of its length, so a level's size does not count.</summary>
+    public const int Shares = 64;
 
-    public const int PictureHeight = 16;
+    public const int Ground = 0, StillBlock = 1, MovingBlock = 2, Pit = 3, LowCeiling = 4, Climb = 5, Drop = 6, Ahead = 7,
+        Back = 8, Count = 9;
 
-    /// <summary>The course and the profile are taken at this many even shares of the path's length.</summary>
-    public const int Samples = 48;
+    /// <summary>A floor this far under the orb is what it runs or jumps over; further, and it flies over a pit.</summary>
+    private const float SupportReach = 4.5f;
 
-    private const float Margin = 3;
-    private const float Reach = 8;
-    private const float Probe = 0.5f;
-    private const float BlockNear = 2.5f;
+    private const float CeilingReach = 2.5f;
+    private const float Probe = 0.25f;
 
-    /// <summary>Steps before and after a point of the path between which its climb is measured.</summary>
-    private const int ClimbSteps = 10;
+    /// <summary>Steps before and after a point between which its heading is measured.</summary>
+    private const int HeadingSteps = 12;
 
-    private ShapeSignature(float[] picture, Vector2[] course, float[][] profile) =>
-        (Picture, Course, Profile) = (picture, course, profile);
+    private const float Steep = 0.6f;
 
-    /// <summary>Each cell's share of solid, softened over its neighbours, row by row.</summary>
-    public float[] Picture { get; }
+    private ShapeSignature(float[][] reading) => Reading = reading;
 
-    /// <summary>The path from its start, in units of a quarter of its length.</summary>
-    public Vector2[] Course { get; }
-
-    /// <summary>Each sample's ground below and ceiling above, as shares of the reach, its climb and whether a block is near.</summary>
-    public float[][] Profile { get; }
+    /// <summary>Each share's features, as the part of its steps that had each.</summary>
+    public float[][] Reading { get; }
 
     public static ShapeSignature Of(LevelLayout layout, Replay best)
     {
-        var path = best.Path.Skip(Math.Max(0, best.StartStep - 1)).ToList();
-        float[] along = [.. Along(path)];
-        var samples = Enumerable.Range(0, Samples)
-            .Select(i => Array.FindIndex(along, length => length >= along[^1] * i / (Samples - 1)))
-            .Select(step => Math.Max(0, step)).ToList();
-        float length = Math.Max(along[^1], 1);
-        Vector2[] course = [.. samples.Select(step => (path[step] - path[0]) / length * 4)];
-        return new ShapeSignature(PictureOf(layout, Box.Enclosing(path).Grown(Margin)), course, ProfileOf(layout, path, along));
-    }
-
-    /// <summary>The features of each share of the path, averaged over its steps.</summary>
-    private static float[][] ProfileOf(LevelLayout layout, List<Vector2> path, float[] along)
-    {
-        var sums = new float[Samples][];
-        var counts = new int[Samples];
-        float length = Math.Max(along[^1], 1);
-        for (int step = 0; step < path.Count; step += 2)
+        int first = Math.Max(0, best.StartStep - 1);
+        var path = best.Path;
+        float[] along = new float[path.Count];
+        for (int step = first + 1; step < path.Count; step++)
         {
-            int share = Math.Min(Samples - 1, (int)(along[step] / length * Samples));
-            var features = Features(layout, path, step);
-            sums[share] ??= new float[features.Length];
-            for (int i = 0; i < features.Length; i++)
-            {
-                sums[share][i] += features[i];
-            }
+            along[step] = along[step - 1] + Vector2.Distance(path[step - 1], path[step]);
+        }
 
+        float length = Math.Max(along[^1], 1);
+        var sums = new float[Shares][];
+        var counts = new int[Shares];
+        for (int step = first; step < path.Count; step++)
+        {
+            int share = Math.Min(Shares - 1, (int)(along[step] / length * Shares));
+            sums[share] ??= new float[Count];
+            Add(sums[share], layout, path, first, step);
             counts[share]++;
         }
 
-        for (int share = 0; share < Samples; share++)
+        for (int share = 0; share < Shares; share++)
         {
-            // A share that the orb crossed in less than two steps takes the one before.
+            // A share that the orb crossed within one step, as in a fast fall, takes the one before.
             sums[share] = counts[share] == 0
-                ? (float[])(share > 0 ? sums[share - 1] : new float[4]).Clone()
+                ? (float[])(share > 0 ? sums[share - 1] : new float[Count]).Clone()
                 : [.. sums[share].Select(sum => sum / counts[share])];
         }
 
-        return sums;
+        return new ShapeSignature(sums);
     }
 
-    private static IEnumerable<float> Along(List<Vector2> path)
+    private static void Add(float[] features, LevelLayout layout, List<Vector2> path, int first, int step)
     {
-        float travelled = 0;
-        for (int step = 0; step < path.Count; step++)
+        var at = path[step];
+        features[Below(layout, at, step + 1)]++;
+        features[LowCeiling] += Hits(layout, at, step + 1, 1, CeilingReach) is null ? 0 : 1;
+        var heading = path[Math.Min(path.Count - 1, step + HeadingSteps)] - path[Math.Max(first, step - HeadingSteps)];
+        if (heading.Length() > 0.1f)
         {
-            travelled += step > 0 ? Vector2.Distance(path[step - 1], path[step]) : 0;
-            yield return travelled;
+            heading = Vector2.Normalize(heading);
+            features[Climb] += heading.Y > Steep ? 1 : 0;
+            features[Drop] += heading.Y < -Steep ? 1 : 0;
+            features[Ahead] += heading.X > 1 - Steep ? 1 : 0;
+            features[Back] += heading.X < Steep - 1 ? 1 : 0;
         }
     }
 
-    private static float[] Features(LevelLayout layout, List<Vector2> path, int step)
+    private static int Below(LevelLayout layout, Vector2 at, int step) => Hits(layout, at, step, -1, SupportReach) switch
     {
-        var (ahead, behind) = (path[Math.Min(path.Count - 1, step + ClimbSteps)], path[Math.Max(0, step - ClimbSteps)]);
-        float climb = Math.Clamp((ahead.Y - behind.Y) / Math.Max(1, Vector2.Distance(ahead, behind)), -1, 1);
-        return [Clearance(layout, path[step], -1) / Reach, Clearance(layout, path[step], 1) / Reach, climb,
-            NearBlock(layout, path[step]) ? 1 : 0];
-    }
+        null => Pit,
+        { Special: null, Kind: SolidKind.Ground } => Ground,
+        { Motion: null } => StillBlock,
+        _ => MovingBlock,
+    };
 
-    private static float[] PictureOf(LevelLayout layout, Box area)
+    /// <summary>The first solid straight above or below the orb within the reach, as it stands after the step.</summary>
+    private static Solid? Hits(LevelLayout layout, Vector2 from, int step, int direction, float reach)
     {
-        var cells = new float[PictureWidth * PictureHeight];
-        var cell = area.Size / new Vector2(PictureWidth, PictureHeight);
-        for (int y = 0; y < PictureHeight; y++)
-        {
-            for (int x = 0; x < PictureWidth; x++)
-            {
-                cells[(y * PictureWidth) + x] = IsSolid(layout, area.Min + (cell * new Vector2(x + 0.5f, y + 0.5f))) ? 1 : 0;
-            }
-        }
-
-        // Softened, so that a wall one cell further on still looks much the same.
-        var soft = new float[cells.Length];
-        for (int y = 0; y < PictureHeight; y++)
-        {
-            for (int x = 0; x < PictureWidth; x++)
-            {
-                var near = from ny in Enumerable.Range(y - 1, 3)
-                           from nx in Enumerable.Range(x - 1, 3)
-                           where nx is >= 0 and < PictureWidth && ny is >= 0 and < PictureHeight
-                           select cells[(ny * PictureWidth) + nx];
-                soft[(y * PictureWidth) + x] = near.Average();
-            }
-        }
-
-        return soft;
-    }
-
-    private static float Clearance(LevelLayout layout, Vector2 from, int direction)
-    {
-        for (float distance = OrbBody.Radius; distance < Reach; distance += Probe)
-        {
-            if (IsSolid(layout, from + new Vector2(0, direction * distance)))
-            {
-                return distance - OrbBody.Radius;
-            }
-        }
-
-        return Reach;
-    }
-
-    private static bool NearBlock(LevelLayout layout, Vector2 point)
-    {
-        foreach (int index in layout.SolidsIn(Box.Around(point, BlockNear)))
+        var end = from + new Vector2(0, direction * (reach + OrbBody.Radius));
+        var area = Box.Enclosing([from, end]);
+        Solid? nearest = null;
+        float nearestDistance = float.MaxValue;
+        foreach (int index in layout.SolidsIn(area))
         {
             var solid = layout.Solids[index];
-            if (solid.Special is not null && solid.Shape.DistanceTo(solid.RestPose.ToLocal(point), out _) < BlockNear)
+            var pose = solid.Motion is null ? solid.RestPose : solid.PoseAfter(step);
+            for (float distance = OrbBody.Radius; distance < Math.Min(nearestDistance, reach + OrbBody.Radius); distance += Probe)
             {
-                return true;
+                if (solid.Shape.Contains(pose.ToLocal(from + new Vector2(0, direction * distance))))
+                {
+                    (nearest, nearestDistance) = (solid, distance);
+                    break;
+                }
             }
         }
 
-        return false;
-    }
-
-    private static bool IsSolid(LevelLayout layout, Vector2 point)
-    {
-        foreach (int index in layout.SolidsIn(Box.Around(point, 0.01f)))
-        {
-            var solid = layout.Solids[index];
-            if (solid.Shape.Contains(solid.RestPose.ToLocal(point)))
-            {
-                return true;
-            }
-        }
-
-        return false;
+        return nearest;
     }
 }
