@@ -56,7 +56,7 @@ public sealed class FollowCamera : LevelCamera
     /// landing foreseen. The stand-in that foresees it keeps its course, so it comes down on ledges that a steered orb
     /// passes, and the floor that it does reach shows late; looking past them costs little where it does land.
     /// </summary>
-    private const float OvershootSeconds = 0.25f;
+    private const float OvershootSeconds = 0.4f;
 
     /// <summary>Units a second beyond <see cref="SteadyFall"/> at which a fall's camera lets the orb rise furthest.</summary>
     private const float FastFall = 20;
