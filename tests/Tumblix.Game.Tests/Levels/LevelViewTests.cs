@@ -106,6 +106,8 @@ public sealed class LevelViewTests : IDisposable
     [InlineData(75, 1280, 720, 24)]
     [InlineData(46, 1280, 360, 12)]
     [InlineData(46, 1280, 360, 24)]
+    [InlineData(75, 1280, 720, 40)]
+    [InlineData(46, 1280, 360, 40)]
     public void TheEndOfALongFallIsInViewWellBeforeTouchdown(float fieldOfView, int width, int height, float drop)
     {
         var playground = new Playground(new Vector2(0, drop + 0.5f), Floor, Ground(-20, -1, 2, drop));

@@ -15,6 +15,9 @@ public sealed class RunShots : IShotSet
     private static readonly Sight Vulpecula = new(2, 2, 3, Steps: 755);
     private static readonly Sight Capricornus = new(3, 8, 1, Steps: 495);
 
+    /// <summary>Half-way down Plumb Line's forty-unit drop, and 0.4 s before its touchdown.</summary>
+    private static readonly Sight[] LongFall = [new(3, 6, 2, Steps: 94), new(3, 6, 2, Steps: 109)];
+
     public void Take(Studio studio)
     {
         Expeditions(studio);
@@ -24,6 +27,7 @@ public sealed class RunShots : IShotSet
         Match(studio, studio.Setup, "run-split");
         Match(studio, studio.Setup with { Build = new() { TabletopSplitScreen = true } }, "run-tabletop");
         Training(studio);
+        LongFalls(studio);
     }
 
     private static void Expeditions(Studio studio)
@@ -85,6 +89,20 @@ public sealed class RunShots : IShotSet
         studio.Shoot(game, name, after: 0.3);
         game.Release(Key.D).Release(Key.Space).Level.ReplayWithNextMPPlayers();
         studio.Shoot(game, name + "-alone", after: 1);
+    }
+
+    private static void LongFalls(Studio studio)
+    {
+        foreach (var (sight, at) in LongFall.Zip(["half-way", "before-touchdown"]))
+        {
+            using (var game = studio.Start())
+            {
+                studio.Shoot(sight.PlayUpTo(sight.Open(game)), $"run-long-fall-{at}", after: 0);
+            }
+
+            using var match = TestGame.Start(studio.Setup).WithRoster("Mira", "Jonas");
+            studio.Shoot(sight.PlayUpTo(sight.Open(match)), $"run-split-long-fall-{at}", after: 0);
+        }
     }
 
     private static void Training(Studio studio)

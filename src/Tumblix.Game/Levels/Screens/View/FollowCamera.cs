@@ -26,6 +26,13 @@ public sealed class FollowCamera : LevelCamera
     /// </summary>
     private const float FallZoomLimit = 1.8f;
 
+    /// <summary>
+    /// World units from the bottom of a view opened for a fall to its top that it may reach however short it is to start
+    /// with. An orb falls forty units a second at the end of a long drop, and a split screen's half opened only by
+    /// <see cref="FallZoomLimit"/> would show less than the last 0.4 s of it.
+    /// </summary>
+    private const float FallViewHeight = 20;
+
     /// <summary>World units under the orb at its landing that a view opened for a fall shows.</summary>
     private const float FallMargin = 1.2f;
 
@@ -44,6 +51,16 @@ public sealed class FollowCamera : LevelCamera
 
     private const float FallTightening = 10;
 
+    /// <summary>
+    /// Seconds of its speed beyond <see cref="SteadyFall"/> by which a falling orb's camera looks further down than the
+    /// landing foreseen. The stand-in that foresees it keeps its course, so it comes down on ledges that a steered orb
+    /// passes, and the floor that it does reach shows late; looking past them costs little where it does land.
+    /// </summary>
+    private const float OvershootSeconds = 0.4f;
+
+    /// <summary>Units a second beyond <see cref="SteadyFall"/> at which a fall's camera lets the orb rise furthest.</summary>
+    private const float FastFall = 20;
+
     /// <summary>Units a second by which the camera may rise or sink faster than the orb.</summary>
     private const float SpeedOverOrb = 18;
 
@@ -55,6 +72,7 @@ public sealed class FollowCamera : LevelCamera
     private const float Headroom = 0.11f;
     private const float RollingReach = 0.04f;
     private const float FlyingReach = 0.3f;
+    private const float FallingReach = 0.36f;
     private const float Leash = 0.38f;
 
     /// <summary>How fast a camera beyond its leash is drawn in, a second.</summary>
@@ -89,7 +107,7 @@ public sealed class FollowCamera : LevelCamera
             return;
         }
 
-        fallZoom = IsSettled(orb.Y, outlook) ? 1 : Math.Max(fallZoom, FallZoom(orb.Y, outlook));
+        fallZoom = IsSettled(orb.Y, outlook) ? 1 : Math.Max(fallZoom, FallZoom(orb.Y, velocity.Y, outlook));
         float height = HeightOf(FieldOfView) * fallZoom;
         bool arrived = Math.Abs(height - VisibleHeight) < 0.01f;
         float zoomTime = fallZoom > 1 ? FallZoomSmoothTime
@@ -125,20 +143,28 @@ public sealed class FollowCamera : LevelCamera
         outlook.IsRolling && (outlook.SecondsToEdge > RollOffSeconds || outlook.Landing > orb - LandingMargin);
 
     /// <summary>How much more than its field of view the camera shows, so that a foreseen landing fits under the orb.</summary>
-    private float FallZoom(float orb, Outlook outlook)
+    private float FallZoom(float orb, float climb, Outlook outlook)
     {
-        float depth = orb - outlook.Landing + FallMargin;
-        float shown = (0.5f + FlyingReach) * HeightOf(FieldOfView);
-        return Math.Clamp(depth / shown, 1, FallZoomLimit);
+        float depth = orb - outlook.Landing + Overshoot(climb) + FallMargin;
+        float height = HeightOf(FieldOfView);
+        float shown = (0.5f + Reach(climb)) * height;
+        return Math.Clamp(depth / shown, 1, Math.Max(FallZoomLimit, FallViewHeight / height));
     }
+
+    /// <summary>How far the camera looks below the landing foreseen, more the faster the orb falls.</summary>
+    private static float Overshoot(float climb) => Math.Max(0, -climb - SteadyFall) * OvershootSeconds;
+
+    /// <summary>The share of the view by which a flying orb may be over its middle, more in a fast fall.</summary>
+    private static float Reach(float climb) =>
+        FlyingReach + ((FallingReach - FlyingReach) * Math.Clamp((-climb - SteadyFall) / FastFall, 0, 1));
 
     private float WantedHeight(float orb, float climb, Outlook outlook)
     {
         bool settled = IsSettled(orb, outlook);
         float resting = Math.Max(outlook.Footing, outlook.Landing) + Headroom * VisibleHeight;
-        float showingTheLanding = outlook.Landing - LandingMargin + VisibleHeight / 2;
+        float showingTheLanding = outlook.Landing - LandingMargin - Overshoot(climb) + VisibleHeight / 2;
         float wanted = Math.Min(resting, showingTheLanding);
-        float lowest = orb - (settled ? RollingReach : FlyingReach) * VisibleHeight;
+        float lowest = orb - (settled ? RollingReach : Reach(climb)) * VisibleHeight;
         float leadSeconds = LeadShare * SmoothTimeUpAt(climb);
         float lead = (climb - (outlook.IsRolling ? 0 : Gravity.Pull * leadSeconds / 2)) * leadSeconds;
         bool isInLongFall = climb < 0 && lowest > wanted;
