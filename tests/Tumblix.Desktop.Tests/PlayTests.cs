@@ -31,6 +31,23 @@ public sealed class PlayTests : IDisposable
         VirtualDesktop.Quit(game);
     }
 
+    /// <summary>Where the C library knows no such locale, it falls back to plain ASCII, and the letters must still come.</summary>
+    [DisplayFact]
+    public void TypingReachesATextFieldUnderALocaleThatNoSystemHas()
+    {
+        var game = desktop.Launch(("LC_ALL", "xx_XX.UTF-8"), ("LANG", "xx_XX.UTF-8"));
+        OpenSettings(game);
+
+        desktop.Click(game, "Player1");
+        game.WaitFor("Text input: on");
+        desktop.Press("ctrl+a");
+        desktop.Type("Mira Öst");
+        desktop.Press("Return");
+        game.WaitFor("Scene: Settings");
+        desktop.TabTo(game, "Mira Öst");
+        VirtualDesktop.Quit(game);
+    }
+
     [DisplayFact]
     public void TheGameFollowsItsWindowIntoTheBackgroundAndToAnotherSize()
     {

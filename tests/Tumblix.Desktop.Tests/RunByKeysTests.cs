@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Tumblix.Engine.Storage;
 
 namespace Tumblix.Desktop.Tests;
@@ -86,6 +87,41 @@ public sealed class RunByKeysTests : IDisposable
         VirtualDesktop.Quit(game);
     }
 
+    [DisplayFact]
+    public void AJumpMashedThroughTheFinishLeavesTheResultInView()
+    {
+        var game = desktop.Launch();
+        game.WaitFor("Scene: MainMenu");
+        desktop.Press("k");
+        desktop.Choose(game, "Play");
+        foreach (string scene in (string[])["Career", "Chapter"])
+        {
+            game.WaitFor($"Scene: {scene}");
+            desktop.Press("Return");
+        }
+
+        game.WaitFor("Scene: A1_LVL-01");
+        RollToFinish(game, players: 1, tutorial: true);
+        game.WaitFor("Skill Level = ");
+        desktop.Choose(game, "Restart");
+
+        // Space jumps, and it also presses a control: it is tapped from the finish line on until the result is up and a
+        // while after, and then held down, which repeats it.
+        RollToFinish(game, players: 1);
+        PressUntil(game, "space", lines => lines.Any(line => line.StartsWith("Skill Level = ", StringComparison.Ordinal)), every: 0.1);
+        for (var shown = Stopwatch.StartNew(); shown.Elapsed < TimeSpan.FromSeconds(0.4);)
+        {
+            desktop.Do("key", "space", "sleep", "0.05");
+        }
+
+        desktop.Do("keydown", "space", "sleep", "1.5", "keyup", "space", "sleep", "0.5");
+        Assert.DoesNotContain(game.Lines, line => line.Contains("Playing 0-A-0-1", StringComparison.Ordinal));
+
+        desktop.Press("space");
+        game.WaitFor("Playing 0-A-0-1");
+        VirtualDesktop.Quit(game);
+    }
+
     /// <summary>Stays put otherwise, so that no pickup's offer comes in the way.</summary>
     private void Pause(bool leavingThePad = false)
     {
@@ -118,14 +154,14 @@ public sealed class RunByKeysTests : IDisposable
         static bool IsFinish(string line) => line.EndsWith("has reached the End", StringComparison.Ordinal);
     }
 
-    /// <summary>Presses the key every half second until the game has printed a line that the test waits for.</summary>
-    private void PressUntil(WatchedProcess game, string key, Func<IEnumerable<string>, bool> done)
+    /// <summary>Presses the key, every half second or as often as asked, until the game has printed a line that the test waits for.</summary>
+    private void PressUntil(WatchedProcess game, string key, Func<IEnumerable<string>, bool> done, double every = 0.5)
     {
         int from = game.Lines.Count;
         for (var clock = Stopwatch.StartNew(); !done(game.Lines.Skip(from));)
         {
             Assert.True(clock.Elapsed < Patience, string.Join('\n', game.Lines.Skip(from)));
-            desktop.Do("key", key, "sleep", "0.5");
+            desktop.Do("key", key, "sleep", every.ToString(CultureInfo.InvariantCulture));
         }
     }
 }

@@ -55,6 +55,8 @@ public sealed class EditorShots : IShotSet
     private static void TakeTestPlay(Studio studio, TestGame game)
     {
         game.TestPlayToTheRight();
+        game.SaveMap("Tiptoe");
+        studio.Shoot(game, "editor-saved", after: 0.3);
         studio.Shoot(game.Click("editor-test").Hold(Key.D).Wait(2.5).Release(Key.D), "editor-test");
         studio.Shoot(game.Press(Key.Escape).Click("editor-times"), "editor-times");
         studio.Shoot(game.Press(Key.Escape).Click("editor-clear").Click("editor-clear-lines"), "editor-clear-asks");

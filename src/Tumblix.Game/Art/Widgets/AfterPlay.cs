@@ -5,7 +5,7 @@ namespace Tumblix.Game.Art.Widgets;
 /// <summary>
 /// For what appears while the player's hands are still on the keys of a run: the result, the pop-ups and offers after it, and
 /// an offer in the middle of it. The next jump, or a button mashed through the finish, must not answer it, so for a moment
-/// it takes no input. A key that was already down when it appeared presses nothing later either, as no held key does.
+/// it takes no input. A key that was already down when it appeared presses nothing later either, as no repeat of a held key does.
 /// </summary>
 public static class AfterPlay
 {

@@ -13,7 +13,10 @@ public sealed class Toasts : GameComponent
     private const float BaseSeconds = 2.5f;
     private const float SecondsPerLetter = 0.04f;
 
-    private readonly Column list = new Column(Space.S, Align.End, Align.Center).Padded(Space.XL);
+    private readonly Column list = new(Space.S, Align.End, Align.Center);
+
+    /// <summary>How much of the bottom of the stage the present screen needs for its own controls, which toasts keep clear of.</summary>
+    public float Clearance { get; set; }
 
     public void Show(string sentence, Icon icon = Icon.CheckCircle) => _ = Present(sentence, new(icon, color: Palette.Go));
 
@@ -31,7 +34,8 @@ public sealed class Toasts : GameComponent
         }
     }
 
-    protected override Widget Build() => list;
+    protected override Widget Build() =>
+        list.Observing(column => column.Padding = new Insets(Space.XL, Space.XL, Space.XL, Space.XL + Clearance));
 
     private async Routine Present(string sentence, IconView icon)
     {

@@ -31,7 +31,8 @@ public sealed partial class TumblixMapEditor
                 new BlockSettingsPanel(Map, Tools),
                 ViewBar(),
             }.Grows(),
-            new PaletteDock(Map, Tools),
+            new PaletteDock(Map, Tools)
+                .Observing(dock => App.Toasts.Clearance = dock.IsShown ? Stage.Size.Y - dock.StageBounds.Top : 0),
         };
         return workbench = new Stack { IsModal = true }.With(layers => layers.Add(Canvas, controls.Padded(Space.S + Space.XS)));
     }

@@ -120,6 +120,7 @@ public sealed partial class TumblixMapEditor : GameComponent
 
     protected override void OnDestroy()
     {
+        App.Toasts.Clearance = 0;
         App.ManagePlayerLevel.StopRecordingPlayTime();
         PreGame.mapEditor = false;
     }

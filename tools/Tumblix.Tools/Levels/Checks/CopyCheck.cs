@@ -28,7 +28,7 @@ public static class CopyCheck
         where pair.Distance < Rules.NearCopyDistance
         orderby pair.Distance
         select $"{pair.A} and {pair.B} are near-copies: their fast lines meet the same things in the same order "
-            + $"(distance {pair.Distance:0.000}, under {Rules.NearCopyDistance} fails)";
+            + $"(distance {pair.Distance:0.0000}, under {Rules.NearCopyDistance} fails)";
 
     public static List<(LevelId A, LevelId B, float Distance)> Pairs(IReadOnlyList<LevelReport> levels)
     {
