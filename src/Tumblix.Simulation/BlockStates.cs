@@ -26,10 +26,12 @@ public sealed class BlockStates(LevelLayout layout)
             : solid.PoseAfter(Math.Max(0, (solid.Special!.RunsOnAfterRestart ? Age : Steps) - 1.0 + blend));
     }
 
-    public bool IsSolid(int index) => layout.Solids[index].Special switch
+    /// <param name="stepsAhead">Physics steps from now, for a look ahead that changes nothing.</param>
+    public bool IsSolid(int index, int stepsAhead = 0) => layout.Solids[index].Special switch
     {
-        FlashingPlatform flashing => flashing.After(Steps).IsSolid,
-        DissolvingPlattform vanishing when touches[index] is { } touch => vanishing.IsSolidAfter(now.RealTime - touch.RealTime),
+        FlashingPlatform flashing => flashing.After(Steps + stepsAhead).IsSolid,
+        DissolvingPlattform vanishing when touches[index] is { } touch =>
+            vanishing.IsSolidAfter(now.RealTime - touch.RealTime + (stepsAhead * (double)PhysicsStep.Seconds)),
         _ => true,
     };
 

@@ -108,16 +108,25 @@ public sealed class LevelViewTests : IDisposable
     [InlineData(46, 1280, 360, 24)]
     [InlineData(75, 1280, 720, 40)]
     [InlineData(46, 1280, 360, 40)]
-    public void TheEndOfALongFallIsInViewWellBeforeTouchdown(float fieldOfView, int width, int height, float drop)
+    public void TheEndOfALongFallIsInViewWellBeforeTouchdown(float fieldOfView, int width, int height, float drop) =>
+        AssertTheFloorIsSeenInTime(
+            new Playground(new Vector2(0, drop + 0.5f), Floor, Ground(-20, -1, 2, drop)), fieldOfView, width, height, move: 1);
+
+    [Fact]
+    public void AFloorUnderABlockThatFlashesOffBeforeTheOrbGetsThereIsInViewWellBeforeTouchdown() =>
+        AssertTheFloorIsSeenInTime(
+            new Playground(new Vector2(0, 12.5f), Floor, Block(new FlashingPlatform { flashingRate = 30 }, -4, 6, width: 8)),
+            fieldOfView: 46, 1280, 360, move: 0);
+
+    private static void AssertTheFloorIsSeenInTime(Playground playground, float fieldOfView, int width, int height, float move)
     {
-        var playground = new Playground(new Vector2(0, drop + 0.5f), Floor, Ground(-20, -1, 2, drop));
         using var view = new LevelView(playground.Level, 0);
         var camera = view.Cameras[0];
         (camera.Viewport, camera.FieldOfView) = (SKRect.Create(width, height), fieldOfView);
         view.Cut();
 
         List<bool> floorShown = [];
-        while (playground.Play(1, move: 1)[0].Position.Y > 0.6f)
+        while (playground.Play(1, move)[0].Position.Y > 0.6f)
         {
             view.AfterStep();
             view.Advance(GameTime.StepSeconds, 1);

@@ -73,16 +73,19 @@ internal sealed class Outlook(LevelSimulation level, OrbBody orb)
         return position.Y;
     }
 
-    /// <summary>Takes the blocks near the stand-in where they will be by then, so that it lands on a block that comes.</summary>
+    /// <summary>
+    /// Takes the blocks near the stand-in where they will be by then, and only those that will be there, so that it lands on
+    /// a block that comes and falls through one that flashes off before it gets there.
+    /// </summary>
     private void Gather(Vector2 center, float reach, float secondsAhead)
     {
         solver.Clear();
-        float blend = 1 + (secondsAhead * PhysicsStep.PerSecond);
+        float stepsAhead = secondsAhead * PhysicsStep.PerSecond;
         foreach (int index in level.Layout.SolidsIn(Box.Around(center, reach)))
         {
-            if (level.Blocks.IsSolid(index))
+            if (level.Blocks.IsSolid(index, (int)MathF.Round(stepsAhead)))
             {
-                solver.Add(new Obstacle(index, level.Layout.Solids[index].Shape, level.Blocks.PoseOf(index, blend)));
+                solver.Add(new Obstacle(index, level.Layout.Solids[index].Shape, level.Blocks.PoseOf(index, 1 + stepsAhead)));
             }
         }
     }
