@@ -56,7 +56,7 @@ public sealed class FollowCamera : LevelCamera
     /// landing foreseen. The stand-in that foresees it keeps its course, so it comes down on ledges that a steered orb
     /// passes, and the floor that it does reach shows late; looking past them costs little where it does land.
     /// </summary>
-    private const float OvershootSeconds = 0.4f;
+    private const float OvershootSeconds = 0.5f;
 
     /// <summary>Units a second beyond <see cref="SteadyFall"/> at which a fall's camera lets the orb rise furthest.</summary>
     private const float FastFall = 20;
@@ -145,7 +145,7 @@ public sealed class FollowCamera : LevelCamera
     /// <summary>How much more than its field of view the camera shows, so that a foreseen landing fits under the orb.</summary>
     private float FallZoom(float orb, float climb, Outlook outlook)
     {
-        float depth = orb - outlook.Landing + Overshoot(climb) + FallMargin;
+        float depth = orb - outlook.Landing + FallMargin;
         float height = HeightOf(FieldOfView);
         float shown = (0.5f + Reach(climb)) * height;
         return Math.Clamp(depth / shown, 1, Math.Max(FallZoomLimit, FallViewHeight / height));
