@@ -17,18 +17,8 @@ public sealed class RunByKeysTests : IDisposable
     [DisplayFact]
     public void KeysAloneTakeOnePlayerAndThenTwoThroughTheirRuns()
     {
-        var game = desktop.Launch();
-        game.WaitFor("Scene: MainMenu");
-        desktop.Press("k");
-        desktop.Choose(game, "Play");
-        foreach (string scene in (string[])["Career", "Chapter"])
-        {
-            game.WaitFor($"Scene: {scene}");
-            desktop.Press("Return");
-        }
-
+        var game = OpenTheFirstLevel();
         // The tutorial, and then the same level again from its result at no cost.
-        game.WaitFor("Scene: A1_LVL-01");
         RollToFinish(game, players: 1, tutorial: true);
         game.WaitFor("Skill Level = ");
         desktop.Choose(game, "Restart");
@@ -90,17 +80,7 @@ public sealed class RunByKeysTests : IDisposable
     [DisplayFact]
     public void AJumpMashedThroughTheFinishLeavesTheResultInView()
     {
-        var game = desktop.Launch();
-        game.WaitFor("Scene: MainMenu");
-        desktop.Press("k");
-        desktop.Choose(game, "Play");
-        foreach (string scene in (string[])["Career", "Chapter"])
-        {
-            game.WaitFor($"Scene: {scene}");
-            desktop.Press("Return");
-        }
-
-        game.WaitFor("Scene: A1_LVL-01");
+        var game = OpenTheFirstLevel();
         RollToFinish(game, players: 1, tutorial: true);
         game.WaitFor("Skill Level = ");
         desktop.Choose(game, "Restart");
@@ -120,6 +100,23 @@ public sealed class RunByKeysTests : IDisposable
         desktop.Press("space");
         game.WaitFor("Playing 0-A-0-1");
         VirtualDesktop.Quit(game);
+    }
+
+    /// <summary>From a new player's first launch, by keys, to the first level with its tutorial.</summary>
+    private WatchedProcess OpenTheFirstLevel()
+    {
+        var game = desktop.Launch();
+        game.WaitFor("Scene: MainMenu");
+        desktop.Press("k");
+        desktop.Choose(game, "Play");
+        foreach (string scene in (string[])["Career", "Chapter"])
+        {
+            game.WaitFor($"Scene: {scene}");
+            desktop.Press("Return");
+        }
+
+        game.WaitFor("Scene: A1_LVL-01");
+        return game;
     }
 
     /// <summary>Stays put otherwise, so that no pickup's offer comes in the way.</summary>
