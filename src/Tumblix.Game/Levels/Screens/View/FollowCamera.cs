@@ -58,9 +58,6 @@ public sealed class FollowCamera : LevelCamera
     /// </summary>
     private const float OvershootSeconds = 0.5f;
 
-    /// <summary>Units a second beyond <see cref="SteadyFall"/> at which a fall's camera lets the orb rise furthest.</summary>
-    private const float FastFall = 20;
-
     /// <summary>Units a second by which the camera may rise or sink faster than the orb.</summary>
     private const float SpeedOverOrb = 18;
 
@@ -72,7 +69,6 @@ public sealed class FollowCamera : LevelCamera
     private const float Headroom = 0.11f;
     private const float RollingReach = 0.04f;
     private const float FlyingReach = 0.3f;
-    private const float FallingReach = 0.36f;
     private const float Leash = 0.38f;
 
     /// <summary>How fast a camera beyond its leash is drawn in, a second.</summary>
@@ -107,7 +103,7 @@ public sealed class FollowCamera : LevelCamera
             return;
         }
 
-        fallZoom = IsSettled(orb.Y, outlook) ? 1 : Math.Max(fallZoom, FallZoom(orb.Y, velocity.Y, outlook));
+        fallZoom = IsSettled(orb.Y, outlook) ? 1 : Math.Max(fallZoom, FallZoom(orb.Y, outlook));
         float height = HeightOf(FieldOfView) * fallZoom;
         bool arrived = Math.Abs(height - VisibleHeight) < 0.01f;
         float zoomTime = fallZoom > 1 ? FallZoomSmoothTime
@@ -143,20 +139,16 @@ public sealed class FollowCamera : LevelCamera
         outlook.IsRolling && (outlook.SecondsToEdge > RollOffSeconds || outlook.Landing > orb - LandingMargin);
 
     /// <summary>How much more than its field of view the camera shows, so that a foreseen landing fits under the orb.</summary>
-    private float FallZoom(float orb, float climb, Outlook outlook)
+    private float FallZoom(float orb, Outlook outlook)
     {
         float depth = orb - outlook.Landing + FallMargin;
         float height = HeightOf(FieldOfView);
-        float shown = (0.5f + Reach(climb)) * height;
+        float shown = (0.5f + FlyingReach) * height;
         return Math.Clamp(depth / shown, 1, Math.Max(FallZoomLimit, FallViewHeight / height));
     }
 
     /// <summary>How far the camera looks below the landing foreseen, more the faster the orb falls.</summary>
     private static float Overshoot(float climb) => Math.Max(0, -climb - SteadyFall) * OvershootSeconds;
-
-    /// <summary>The share of the view by which a flying orb may be over its middle, more in a fast fall.</summary>
-    private static float Reach(float climb) =>
-        FlyingReach + ((FallingReach - FlyingReach) * Math.Clamp((-climb - SteadyFall) / FastFall, 0, 1));
 
     private float WantedHeight(float orb, float climb, Outlook outlook)
     {
@@ -164,7 +156,7 @@ public sealed class FollowCamera : LevelCamera
         float resting = Math.Max(outlook.Footing, outlook.Landing) + Headroom * VisibleHeight;
         float showingTheLanding = outlook.Landing - LandingMargin - Overshoot(climb) + VisibleHeight / 2;
         float wanted = Math.Min(resting, showingTheLanding);
-        float lowest = orb - (settled ? RollingReach : Reach(climb)) * VisibleHeight;
+        float lowest = orb - (settled ? RollingReach : FlyingReach) * VisibleHeight;
         float leadSeconds = LeadShare * SmoothTimeUpAt(climb);
         float lead = (climb - (outlook.IsRolling ? 0 : Gravity.Pull * leadSeconds / 2)) * leadSeconds;
         bool isInLongFall = climb < 0 && lowest > wanted;
