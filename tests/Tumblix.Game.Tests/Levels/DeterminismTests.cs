@@ -1,3 +1,4 @@
+using Tumblix.Engine.Timing;
 using Tumblix.Game.Levels.Career;
 
 namespace Tumblix.Game.Tests.Levels;
@@ -8,6 +9,11 @@ namespace Tumblix.Game.Tests.Levels;
 /// </summary>
 public sealed class DeterminismTests
 {
+    /// <summary>The engine's clock and the simulation count steps apart, and a server replays a run by the latter.</summary>
+    [Fact]
+    public void TheGameStepsAsOftenAsTheSimulationThatReplaysItsRuns() =>
+        Assert.Equal(GameTime.StepsPerSecond, PhysicsStep.PerSecond);
+
     [Theory]
     [InlineData("plain-ground", 754)]
     [InlineData("sine-blocks", 782)]
