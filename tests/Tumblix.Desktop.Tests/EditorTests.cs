@@ -69,7 +69,11 @@ public sealed partial class EditorTests : IDisposable
         OpenCard(game);
         desktop.Click(game, "Edit");
         game.WaitFor("Scene: MapEditor");
-        desktop.Do("mousemove", "--window", desktop.WindowOf(game), "700", "440", "key", "u", "click", "1");
+        // The key and the click reach the game apart: on a busy machine both can fall in one frame, and the click is then
+        // read before the key has chosen the piece.
+        desktop.Press("u");
+        game.WaitFor("active Mode = EDIT");
+        desktop.Do("mousemove", "--window", desktop.WindowOf(game), "700", "440", "click", "1");
         game.WaitFor("Placed piece");
         Save(game);
         desktop.Click(game, "Leave the editor");
