@@ -1,9 +1,11 @@
 namespace Tumblix.Tools.Levels.Checks;
 
 /// <summary>
-/// Finds pairs of levels that are near-copies: whose fast lines meet the same things in the same order, as a
-/// <see cref="ShapeSignature"/> reads them. A pair's distance is how much their readings differ over how much they hold,
-/// and is judged against a fixed bound, whatever the other levels are like.
+/// Finds pairs of levels that are near-copies, in either of two ways: their fast lines meet the same things in the same
+/// order, as a <see cref="ShapeSignature"/> reads them, or their solid layouts look alike, as a <see cref="SolidPicture"/>
+/// draws them. The first finds a run of the same obstacles laid along another course; the second a layout laid again in
+/// other blocks or other coordinates, such as a tower of storeys, however differently the orb climbs it. Each distance is
+/// judged against a fixed bound, whatever the other levels are like.
 /// </summary>
 public static class CopyCheck
 {
@@ -25,31 +27,42 @@ public static class CopyCheck
 
     public static IEnumerable<string> NearCopies(IReadOnlyList<LevelReport> levels) =>
         from pair in Pairs(levels)
-        where pair.Distance < Rules.NearCopyDistance
-        orderby pair.Distance
-        select $"{pair.A} and {pair.B} are near-copies: their fast lines meet the same things in the same order "
-            + $"(distance {pair.Distance:0.0000}, under {Rules.NearCopyDistance} fails)";
+        let lines = pair.Distance < Rules.NearCopyDistance
+        let layouts = pair.Picture < Rules.NearCopyPicture
+        where lines || layouts
+        orderby Math.Min(pair.Distance / Rules.NearCopyDistance, pair.Picture / Rules.NearCopyPicture)
+        select $"{pair.A} and {pair.B} are near-copies: " + string.Join(", and ", new[]
+        {
+            lines ? $"their fast lines meet the same things in the same order (distance {pair.Distance:0.0000}, "
+                + $"under {Rules.NearCopyDistance} fails)" : null,
+            layouts ? $"their solid layouts look alike (picture distance {pair.Picture:0.0000}, "
+                + $"under {Rules.NearCopyPicture} fails)" : null,
+        }.OfType<string>());
 
-    public static List<(LevelId A, LevelId B, float Distance)> Pairs(IReadOnlyList<LevelReport> levels)
+    /// <summary>Every pair of levels that has a route, with the distance of their fast lines' readings and of their pictures.</summary>
+    public static List<(LevelId A, LevelId B, float Distance, float Picture)> Pairs(IReadOnlyList<LevelReport> levels)
     {
         var signed = levels.Where(level => level.Best is not null).ToList();
         var signatures = signed.AsParallel().AsOrdered().Select(level => ShapeSignature.Of(level.File!.Layout, level.Best!)).ToList();
+        var pictures = signed.AsParallel().AsOrdered().Select(level => SolidPicture.Of(level.File!.Layout, level.Best!)).ToList();
         var variants = signatures.Select(Variants).ToList();
         var content = variants.Select(Content).ToList();
         int count = signed.Count;
         var distance = new float[count, count];
+        var picture = new float[count, count];
         Parallel.For(0, count, a =>
         {
             for (int b = a + 1; b < count; b++)
             {
                 float apart = variants[b].Min(theirs => Apart(signatures[a].Reading, theirs));
                 distance[a, b] = apart / (content[a] + content[b] + LeastContent);
+                picture[a, b] = pictures[a].Apart(pictures[b]);
             }
         });
 
         return [.. from a in Enumerable.Range(0, count)
             from b in Enumerable.Range(a + 1, count - a - 1)
-            select (signed[a].Id, signed[b].Id, distance[a, b])];
+            select (signed[a].Id, signed[b].Id, distance[a, b], picture[a, b])];
     }
 
     /// <summary>How far a level's reading is from a plain run, in whichever way it heads: how much there is in it to copy.</summary>

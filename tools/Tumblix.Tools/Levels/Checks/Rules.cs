@@ -49,6 +49,12 @@ public static class Rules
     /// </summary>
     public const float NearCopyDistance = 0.19f;
 
+    /// <summary>
+    /// Two levels whose solid layouts draw closer than this are near-copies, however their fast lines run: what differs
+    /// between their pictures over what the two hold, and how differently shaped they are.
+    /// </summary>
+    public const float NearCopyPicture = 0.317f;
+
     /// <summary>A second way, and the run with many jumps, must be good for this skill level.</summary>
     public const int DecentSkill = 4;
 
