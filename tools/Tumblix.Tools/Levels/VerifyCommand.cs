@@ -31,6 +31,16 @@ public sealed class VerifyCommand : ICommand
 
         int verified = reports.Count(report => report.Problems.Count == 0);
         Console.WriteLine($"{verified} of {reports.Count} levels verified, {playedInScene} of them played in the level scene");
-        return verified == reports.Count && quotasMet && faults.Count == 0 ? 0 : 1;
+
+        // The levels can each pass while the career fails as a whole; the last line must not read as a pass then.
+        int careerFaults = faults.Count + (quotasMet ? 0 : 1);
+        if (careerFaults > 0)
+        {
+            Console.WriteLine($"FAILED: {careerFaults} fault{(careerFaults == 1 ? "" : "s")} of the career as a whole, listed above");
+        }
+
+        bool passed = verified == reports.Count && careerFaults == 0;
+
+        return passed ? 0 : 1;
     }
 }
