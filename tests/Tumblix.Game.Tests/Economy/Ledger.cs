@@ -62,14 +62,18 @@ internal sealed class Ledger(TestGame game)
         deal.Count(item => item.Amount != 0) == change.Count
             && deal.All(item => change.GetValueOrDefault(item.Key) == item.Amount);
 
+    /// <summary>
+    /// Turning cards grants their coins or orbs; buying a box costs notes and brings its cards, and grants whatever cards
+    /// of the last box were left unturned, so a purchase may come with their prizes.
+    /// </summary>
     private static bool IsLootBox(Dictionary<string, int> change)
     {
         int cards = change.GetValueOrDefault(LootCards), coins = change.GetValueOrDefault(Coins);
         int orbs = Orbs.Count(orb => change.GetValueOrDefault(Orb(orb)) == 1);
-        return cards == PaidBox.Cards
-            ? change.Count == 2 && change.GetValueOrDefault(Notes) is <= -782 and >= -1087
-            : cards < 0 && coins >= 0 && coins <= (-cards - orbs) * LootBoxes.MostCoins
-                && change.Count == 1 + orbs + Math.Sign(coins);
+        bool bought = change.GetValueOrDefault(Notes) is <= -782 and >= -1087;
+        int granted = bought ? PaidBox.Cards - cards : -cards;
+        return granted >= 0 && (bought || granted > 0) && coins >= 0 && coins <= (granted - orbs) * LootBoxes.MostCoins
+            && change.Count == (bought ? 2 : 1) + orbs + Math.Sign(coins) - (bought && cards == 0 ? 1 : 0);
     }
 
     private bool IsMagicBox(Dictionary<string, int> change)
