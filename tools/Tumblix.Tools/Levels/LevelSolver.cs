@@ -13,6 +13,7 @@ public sealed class LevelSolver(LevelId id, int effort)
     private const int StepsPerClumsyDecision = 12;
     private const int ClumsyWidth = 24;
     private const int LongestDelay = 250;
+    private const int DelayStep = 10;
     private const float GuideRadius = 2;
 
     /// <summary>Near enough to take a coin wherever it is in its bob.</summary>
@@ -37,6 +38,23 @@ public sealed class LevelSolver(LevelId id, int effort)
         if (FindRoute(stored) is { } route)
         {
             var best = new Replay(file.Layout, route);
+
+            // A proof that set off at a luckier moment of the blocks, or went another way, may beat the route: then it
+            // becomes the route, or the limits would be easier than the level.
+            for (int round = 1; withProofs; round++)
+            {
+                proofs.Clear();
+                Prove(best);
+                var fastest = Fastest([route, .. proofs.Where(proof => proof.From is null).Select(proof => proof.Route)]);
+                if (round == Attempts || new Replay(file.Layout, fastest!).RunTicks >= best.RunTicks)
+                {
+                    break;
+                }
+
+                route = FindRoute(fastest)!;
+                best = new Replay(file.Layout, route);
+            }
+
             lines.Add($"limits {string.Join(' ', SkillLimits.For(best.Seconds))}");
             if (CoinTrail.Along(best, file.TrailCoins, file.Layout) is [_, ..] trail)
             {
@@ -44,11 +62,6 @@ public sealed class LevelSolver(LevelId id, int effort)
             }
 
             lines.Add($"route {route}");
-            if (withProofs)
-            {
-                Prove(best);
-            }
-
             lines.AddRange(proofs.Select(Text));
         }
 
@@ -83,6 +96,16 @@ public sealed class LevelSolver(LevelId id, int effort)
             guided = plan with { ToFinish = course.FieldToFinish(new Replay(course.Layout, best).Path) };
             best =
                 Fastest(best, Find(course, guided with { Curiosity = curiosity, MaxSteps = best.Inputs.Length }, attempts: 1))!;
+        }
+
+        // The clock waits on the pad while the blocks move, so a later start may meet them at a better moment.
+        if (file.Layout.Solids.Any(solid => solid.Special is not null))
+        {
+            for (int delay = 0; delay <= LongestDelay; delay += DelayStep)
+            {
+                var later = guided with { Curiosity = 0.1f, Delay = delay, MaxSteps = best.Inputs.Length };
+                best = Fastest(best, Find(course, later, attempts: 1))!;
+            }
         }
 
         return best;
