@@ -42,6 +42,7 @@ public sealed class LevelCheck
         {
             check.Coins();
             check.ClumsyRuns();
+            check.NoneFaster();
             check.Landings();
             check.Forks();
             check.Feats();
@@ -143,6 +144,17 @@ public sealed class LevelCheck
                 ? $"the clumsy bot finished {runs.Count} of {Rules.ClumsyRuns} runs"
                 : $"the clumsy bot's {runs.Count} runs set off at only {moments} different moments");
         report.ClumsyLoss = runs.Count == 0 ? 0 : (runs.Average(run => run.Seconds) / best.Seconds) - 1;
+    }
+
+    /// <summary>No stored run from the start, however lucky its moment of setting off, beats the route that sets the limits.</summary>
+    private void NoneFaster()
+    {
+        var faster = file.Proofs.Where(proof => proof.From is null)
+            .Select(proof => new Replay(file.Layout, proof.Route))
+            .Where(run => run.Finished && run.RunTicks < best.RunTicks)
+            .MinBy(run => run.RunTicks);
+        Require(faster is null,
+            $"a stored run finishes in {faster?.Seconds:0.00} s, faster than the best route's {best.Seconds:0.00} s: solve it again");
     }
 
     /// <summary>Every long flight of the route, and nearly every one of the clumsy bot's, lands where the camera looked.</summary>
