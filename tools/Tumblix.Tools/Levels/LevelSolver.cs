@@ -14,6 +14,9 @@ public sealed class LevelSolver(LevelId id, int effort)
     private const int ClumsyWidth = 24;
     private const int LongestDelay = 250;
     private const int DelayStep = 10;
+
+    /// <summary>How often a proof that beats the route may become the route before the solver gives up.</summary>
+    private const int ProvingRounds = 3;
     private const float GuideRadius = 2;
 
     /// <summary>Near enough to take a coin wherever it is in its bob.</summary>
@@ -46,7 +49,7 @@ public sealed class LevelSolver(LevelId id, int effort)
                 proofs.Clear();
                 Prove(best);
                 var fastest = Fastest([route, .. proofs.Where(proof => proof.From is null).Select(proof => proof.Route)]);
-                if (round == Attempts || new Replay(file.Layout, fastest!).RunTicks >= best.RunTicks)
+                if (round == ProvingRounds || new Replay(file.Layout, fastest!).RunTicks >= best.RunTicks)
                 {
                     break;
                 }
