@@ -106,7 +106,7 @@ internal sealed class LevelDrawing(LevelReport report)
             Trace(painter, new Replay(layout, fork.Route).Path, painter.Stroke(Palette.Note, 1.2f), closed: false);
         }
 
-        // Where holding right and jump gets too good a time, the sheet shows how.
+        // Where holding one way and jump gets too good a time, the sheet shows how.
         if (report.IdleSkill > Rules.IdleSkillAllowed(report.Id) && report.Idle is { } idle)
         {
             Trace(painter, idle.Path, painter.Stroke(Palette.Bad, 1.2f), closed: false);

@@ -86,26 +86,34 @@ public sealed class LevelCheck
     }
 
     /// <summary>
-    /// Holds right and jump, or mashes jump, from many moments of setting off, since the clock waits on the pad while the
-    /// blocks move. A run is cut off once it could no longer earn more than the allowed skill level.
+    /// Holds right and jump, or left and jump, or mashes jump, from many moments of setting off, since the clock waits on
+    /// the pad while the blocks move. Both ways are tried, so that a level that heads left is not an easy one for an orb
+    /// that only holds the way it goes. A run is cut off once it could no longer earn more than the allowed skill level.
     /// </summary>
     private void Idling()
     {
         int allowed = Rules.IdleSkillAllowed(report.Id);
-        bool blocks = file.Layout.Solids.Any(solid => solid.Special is not null);
-        int holding = (limits[allowed] + 2) * GameTime.StepsPerSecond;
-        var runs =
-            from moment in Enumerable.Range(0, blocks ? Rules.IdleMoments : 1)
-            from mash in Rules.MashPeriods
-            let waiting = Enumerable.Repeat(default(OrbInput), moment * Rules.IdleMomentSteps)
-            let pressing = Enumerable.Range(0, holding).Select(step => new OrbInput(1, mash == 0 || step % mash < mash / 2))
-            select new Replay(file.Layout, new Route(waiting.Concat(pressing)));
-        var idle = runs.MaxBy(run => (SkillLimits.SkillOf(run, limits), -run.RunTicks))!;
+        var (idle, heading) = IdleRun(file, limits, allowed);
         (report.Idle, report.IdleSkill) = (idle, SkillLimits.SkillOf(idle, limits));
-        string how = idle.TakeOffs.Count > 0 ? "holding right and jump" : "holding right";
+        string how = $"holding {(heading > 0 ? "right" : "left")}{(idle.TakeOffs.Count > 0 ? " and jump" : "")}";
         Require(report.IdleSkill <= allowed,
             $"{how} earns skill level {report.IdleSkill} ({idle.Seconds:0.00} s, setting off after "
             + $"{(idle.StartStep - 1) * GameTime.StepSeconds:0.0} s), more than {allowed}");
+    }
+
+    /// <summary>The run that earns most by holding one way and jump, and the way it holds (1 right, -1 left).</summary>
+    public static (Replay Run, int Heading) IdleRun(LevelFile file, int[] limits, int allowed)
+    {
+        bool blocks = file.Layout.Solids.Any(solid => solid.Special is not null);
+        int holding = (limits[allowed] + 2) * GameTime.StepsPerSecond;
+        var runs =
+            from heading in Rules.IdleHeadings
+            from moment in Enumerable.Range(0, blocks ? Rules.IdleMoments : 1)
+            from mash in Rules.MashPeriods
+            let waiting = Enumerable.Repeat(default(OrbInput), moment * Rules.IdleMomentSteps)
+            let pressing = Enumerable.Range(0, holding).Select(step => new OrbInput(heading, mash == 0 || step % mash < mash / 2))
+            select (Run: new Replay(file.Layout, new Route(waiting.Concat(pressing))), Heading: heading);
+        return runs.MaxBy(idle => (SkillLimits.SkillOf(idle.Run, limits), -idle.Run.RunTicks, idle.Heading));
     }
 
     private void Coins()

@@ -18,10 +18,10 @@ public sealed class LevelReport(LevelId id)
     /// <summary>The clumsy bot's mean time over the best time, less 1.</summary>
     public float ClumsyLoss { get; set; }
 
-    /// <summary>The skill level that holding right and jump earns; 0 if it earns no more than the rules allow.</summary>
+    /// <summary>The skill level that holding one way and jump earns, from its most favourable moment and way.</summary>
     public int IdleSkill { get; set; }
 
-    /// <summary>The run that holds right and jump from its most favourable moment.</summary>
+    /// <summary>The run that holds one way and jump from its most favourable moment.</summary>
     public Replay? Idle { get; set; }
 
     /// <summary>How long the proven second way keeps apart from the fast line, in units of its path.</summary>
