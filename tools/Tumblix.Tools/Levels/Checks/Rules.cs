@@ -15,13 +15,13 @@ public static class Rules
     /// <summary>…and this after it.</summary>
     public const int IdleSkill = 2;
 
-    /// <summary>Holding right and jump is tried from this many moments, this many steps apart, where blocks move.</summary>
+    /// <summary>Holding one way and jump is tried from this many moments, this many steps apart, where blocks move.</summary>
     public const int IdleMoments = 40;
+
+    public const int IdleMomentSteps = 10;
 
     /// <summary>The ways the idle orb holds: right, then left.</summary>
     public static readonly int[] IdleHeadings = [1, -1];
-
-    public const int IdleMomentSteps = 10;
 
     /// <summary>Jump is held (0) or mashed: pressed for half of each period of this many steps.</summary>
     public static readonly int[] MashPeriods = [0, 8];
