@@ -22,4 +22,19 @@ public sealed class IdleRunTests
 
         Assert.Equal((heading, 6), (held, SkillLimits.SkillOf(idle, limits)));
     }
+
+    // Two bridges over deep pits that flash faster than the orb crosses them: an orb that mashes jump gets over both
+    // dry only if it sets off on one step in every thirty, none of them a multiple of ten, so any sampling coarser than
+    // every step can miss them all. Falling in costs a slow climb out.
+    [Fact]
+    public void TheIdleOrbSetsOffAtEveryMoment()
+    {
+        const string bridge = "gap 20 depth=30\n  flash 0,-1 20x1 time=0.3";
+        var file = LevelFile.Parse(
+            $"name Bridges\nstart\nflat 6\n{bridge}\nflat 4\n{bridge} phase=0.65\nflat 6\nfinish", background: 0);
+
+        var (idle, _) = LevelCheck.IdleRun(file, SkillLimits.For(7), allowed: 2);
+
+        Assert.True(idle is { Finished: true, Seconds: < 8 }, $"the fastest idle run took {idle.Seconds:0.00} s");
+    }
 }

@@ -44,6 +44,35 @@ public sealed class Replay
 
     public bool Finished { get; }
 
+    /// <summary>
+    /// The clock of a run from the start when it finishes, or null if it does not, as a replay would count it. It keeps
+    /// nothing of the way, which makes it several times cheaper: for searches that try many runs and keep one.
+    /// </summary>
+    public static int? FinishingTicks(LevelLayout layout, IEnumerable<OrbInput> inputs)
+    {
+        var level = new LevelSimulation(layout);
+        var orb = level.Orbs[0];
+        level.Place(orb, orb.Position);
+        int? ticks = null;
+        foreach (var input in inputs)
+        {
+            orb.Input = input;
+            level.Step();
+            ticks += 1;
+            if (ticks is null && orb.Events.HasFlag(OrbEvents.LeftStart))
+            {
+                ticks = 0;
+            }
+
+            if (orb.Events.HasFlag(OrbEvents.EnteredFinish))
+            {
+                return ticks ?? 0;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>The step after which the orb left the start, so that its clock ran; -1 if it never did.</summary>
     public int StartStep { get; } = -1;
 

@@ -26,6 +26,9 @@ public static class SkillLimits
     }
 
     /// <summary>The skill level of a replay by the stricter of the game's two rules; 0 if it did not finish.</summary>
-    public static int SkillOf(Replay run, int[] limits) =>
-        run.Finished ? limits.Take(Factors.Length).Count(limit => run.RunTicks / GameTime.StepsPerSecond <= limit) : 0;
+    public static int SkillOf(Replay run, int[] limits) => SkillOf(run.Finished ? run.RunTicks : null, limits);
+
+    /// <summary>The skill level of a run whose clock stopped at this many ticks; 0 if it did not finish.</summary>
+    public static int SkillOf(int? finishingTicks, int[] limits) =>
+        finishingTicks is int ticks ? limits.Take(Factors.Length).Count(limit => ticks / GameTime.StepsPerSecond <= limit) : 0;
 }

@@ -106,14 +106,17 @@ public sealed class LevelCheck
     {
         bool blocks = file.Layout.Solids.Any(solid => solid.Special is not null);
         int holding = (limits[allowed] + 2) * GameTime.StepsPerSecond;
-        var runs =
+        var tries =
             from heading in Rules.IdleHeadings
             from moment in Enumerable.Range(0, blocks ? Rules.IdleMoments : 1)
             from mash in Rules.MashPeriods
-            let waiting = Enumerable.Repeat(default(OrbInput), moment * Rules.IdleMomentSteps)
+            let waiting = Enumerable.Repeat(default(OrbInput), moment)
             let pressing = Enumerable.Range(0, holding).Select(step => new OrbInput(heading, mash == 0 || step % mash < mash / 2))
-            select (Run: new Replay(file.Layout, new Route(waiting.Concat(pressing))), Heading: heading);
-        return runs.MaxBy(idle => (SkillLimits.SkillOf(idle.Run, limits), -idle.Run.RunTicks, idle.Heading));
+            let inputs = waiting.Concat(pressing)
+            let ticks = Replay.FinishingTicks(file.Layout, inputs)
+            select (Inputs: inputs, Heading: heading, Ticks: ticks);
+        var most = tries.MaxBy(idle => (SkillLimits.SkillOf(idle.Ticks, limits), -(idle.Ticks ?? int.MaxValue), idle.Heading));
+        return (new Replay(file.Layout, new Route(most.Inputs)), most.Heading);
     }
 
     private void Coins()

@@ -15,10 +15,8 @@ public static class Rules
     /// <summary>…and this after it.</summary>
     public const int IdleSkill = 2;
 
-    /// <summary>Holding one way and jump is tried from this many moments, this many steps apart, where blocks move.</summary>
-    public const int IdleMoments = 40;
-
-    public const int IdleMomentSteps = 10;
+    /// <summary>Where blocks move, holding one way and jump is tried from every step of this many, as the orb waits.</summary>
+    public const int IdleMoments = 400;
 
     /// <summary>The ways the idle orb holds: right, then left.</summary>
     public static readonly int[] IdleHeadings = [1, -1];
