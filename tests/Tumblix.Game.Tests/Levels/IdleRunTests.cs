@@ -1,3 +1,4 @@
+using Tumblix.Engine.Storage;
 using Tumblix.Game.Levels.Career;
 using Tumblix.Tools.Levels;
 using Tumblix.Tools.Levels.Checks;
@@ -36,5 +37,22 @@ public sealed class IdleRunTests
         var (idle, _) = LevelCheck.IdleRun(file, SkillLimits.For(7), allowed: 2);
 
         Assert.True(idle is { Finished: true, Seconds: < 8 }, $"the fastest idle run took {idle.Seconds:0.00} s");
+    }
+
+    // The idle check picks its run by the cheap clock and then reports a full replay of it: the two must count alike,
+    // or a run could be chosen that the report scores differently. Levels with moving, vanishing and pushed blocks.
+    [Theory]
+    [InlineData(1, 1, 1)]
+    [InlineData(2, 7, 3)]
+    [InlineData(3, 2, 5)]
+    public void TheCheapClockCountsAsAReplayDoes(int expedition, int chapter, int level)
+    {
+        string text = ContentFolder.ReadText(LevelFile.PathOf(expedition, chapter, level))!;
+        var file = LevelFile.Parse(text, 0, Motifs.OfCareer());
+        var replay = new Replay(file.Layout, file.Route!);
+
+        Assert.True(replay.Finished);
+        Assert.Equal(replay.RunTicks, Replay.FinishingTicks(file.Layout, file.Route!.Inputs));
+        Assert.Null(Replay.FinishingTicks(file.Layout, file.Route.Inputs.SkipLast(40)));
     }
 }

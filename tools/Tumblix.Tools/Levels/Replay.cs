@@ -58,8 +58,11 @@ public sealed class Replay
         {
             orb.Input = input;
             level.Step();
-            ticks += 1;
-            if (ticks is null && orb.Events.HasFlag(OrbEvents.LeftStart))
+            if (ticks is int running)
+            {
+                ticks = running + 1;
+            }
+            else if (orb.Events.HasFlag(OrbEvents.LeftStart))
             {
                 ticks = 0;
             }
